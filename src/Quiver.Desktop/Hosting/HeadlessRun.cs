@@ -1,0 +1,30 @@
+using Quiver.Platform;
+using Quiver.Platform.Diagnostics;
+using Quiver.Platform.Hosting;
+using Quiver.Platform.Scenes;
+using Quiver.Platform.Timing;
+
+namespace Quiver.Desktop.Hosting;
+
+/// <summary>Runs the game for a number of frames with no window, sound or input. Never touches raylib.</summary>
+internal static class HeadlessRun
+{
+    public static int Run(LaunchOptions options, DataSession data, IReadOnlyList<SceneDefinition> scenes)
+    {
+        var frames = options.Frames ?? LaunchOptions.DefaultHeadlessFrames;
+        var host = new HeadlessHost(new RuntimeServices
+        {
+            Scenes = scenes,
+            Settings = data.Settings,
+            Log = data.Log,
+            SystemLanguage = SystemLanguage.Current(),
+            Seed = options.Seed,
+        });
+
+        host.Start();
+        host.Step(frames);
+        host.Runtime.Shutdown();
+        data.Log.Info($"Headless run: {host.FramesRun} frames, {host.Runtime.ExceptionCount} exceptions logged.");
+        return ExitCode.Success;
+    }
+}

@@ -1,0 +1,25 @@
+namespace Quiver.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed record LaunchOptions
+{
+    public const int DefaultHeadlessFrames = 600;
+
+    public bool ShowHelp { get; init; }
+
+    /// <summary>Stay in a window even when the game asks for full screen.</summary>
+    public bool Windowed { get; init; }
+
+    public string? DataDirectory { get; init; }
+
+    public int? Seed { get; init; }
+
+    public bool Headless { get; init; }
+
+    /// <summary>Run this many frames, then exit; null runs until the window is closed.</summary>
+    public int? Frames { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    public string? SceneName { get; init; }
+}

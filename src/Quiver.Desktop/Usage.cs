@@ -1,0 +1,28 @@
+namespace Quiver.Desktop;
+
+/// <summary>The --help text.</summary>
+internal static class Usage
+{
+    public const string Hint = "Try 'quiver --help' for the options.";
+
+    public static string Text(string dataFolder) => $"""
+        Quiver: a stick-figure archery duel.
+
+        Usage: quiver [options]
+
+          --help              show this text and exit
+          --windowed          stay in a window even when the game asks for full screen
+          --data-dir DIR      keep settings, log and screenshots in DIR
+          --seed N            seed the game's random numbers (a whole number)
+          --headless          run without a window, sound or input (for scripts and tests)
+          --frames N          run N frames, then exit (--headless runs {LaunchOptions.DefaultHeadlessFrames} by default)
+          --screenshot FILE   save the last frame as a PNG file before exiting
+          --scene NAME        start a development scene instead of the game
+
+        Keys: F11 or Alt+Enter toggles full screen, F12 saves a screenshot, Esc goes back.
+
+        Data folder: {dataFolder}
+          (settings.db, quiver.log and screenshots/; chosen by --data-dir, else $XDG_DATA_HOME/quiver,
+          else ~/.local/share/quiver)
+        """;
+}

@@ -1,0 +1,121 @@
+using System.Numerics;
+using Quiver.Platform.Rendering;
+
+namespace Quiver.Game.Content.Art;
+
+/// <summary>
+/// Paints the backgrounds and their two cloud layers as vector sprites. Everything is centred on the origin
+/// and wide enough (80 units) to cover any screen the camera's 20-unit-tall view can show.
+/// </summary>
+public static class BackgroundArt
+{
+    public const float HalfWidth = 40f;
+    public const float GroundTop = -8f;
+    private const float Bottom = -12f;
+    private const float Top = 12f;
+
+    public static Sprite Background(BackgroundTheme theme)
+    {
+        var shapes = new List<SpriteShape>
+        {
+            SpriteShape.VerticalGradient(-HalfWidth, Bottom, HalfWidth, Top, theme.SkyTop, theme.SkyBottom),
+        };
+
+        if (theme.Stars)
+        {
+            // A fixed scatter, so the night sky is the same every run.
+            var random = new Random(7);
+            for (var i = 0; i < 90; i++)
+            {
+                var p = new Vector2((float)((random.NextDouble() * 2 * HalfWidth) - HalfWidth), (float)(random.NextDouble() * 11) - 1f);
+                shapes.Add(SpriteShape.Circle(p, 0.04f + ((float)random.NextDouble() * 0.06f), new Color(255, 255, 240, (byte)(120 + random.Next(135)))));
+            }
+        }
+
+        var sun = new Vector2(9f, theme.SunRadius > 2f ? 1.5f : 6.5f);
+        shapes.Add(SpriteShape.Circle(sun, theme.SunRadius * 1.6f, theme.Sun.WithAlpha(0.18f)));
+        shapes.Add(SpriteShape.Circle(sun, theme.SunRadius, theme.Sun));
+
+        for (var x = -HalfWidth - 4f; x < HalfWidth + 4f; x += 11f)
+        {
+            shapes.Add(Hill(x, GroundTop - 1f, 8.5f, 5.5f, theme.FarHills));
+        }
+
+        for (var x = -HalfWidth; x < HalfWidth + 6f; x += 8.5f)
+        {
+            shapes.Add(Hill(x + 3f, GroundTop - 1f, 6f, 3.2f, theme.NearHills));
+        }
+
+        if (theme.Pines)
+        {
+            for (var x = -HalfWidth + 2f; x < HalfWidth; x += 5.3f)
+            {
+                AddPine(shapes, x, GroundTop, 1.6f + (MathF.Abs(MathF.Sin(x)) * 1.2f));
+            }
+        }
+
+        shapes.Add(SpriteShape.Rect(-HalfWidth, Bottom, HalfWidth, GroundTop, theme.Ground));
+        shapes.Add(SpriteShape.Rect(-HalfWidth, GroundTop - 0.35f, HalfWidth, GroundTop, theme.GroundTop));
+        return new Sprite($"bg {theme.Name}", shapes);
+    }
+
+    /// <summary>The far layer: many small, faint clouds high up.</summary>
+    public static Sprite FarClouds(BackgroundTheme theme) => Clouds($"cloud1 {theme.Name}", theme.FarCloud, 7f, 0.75f, 12, 3);
+
+    /// <summary>The near layer: fewer, larger clouds lower down.</summary>
+    public static Sprite NearClouds(BackgroundTheme theme) => Clouds($"cloud2 {theme.Name}", theme.NearCloud, 4.2f, 1.2f, 7, 11);
+
+    private static Sprite Clouds(string name, Color color, float height, float size, int count, int seed)
+    {
+        var random = new Random(seed);
+        var shapes = new List<SpriteShape>();
+        var spacing = (2 * HalfWidth) / count;
+        for (var i = 0; i < count; i++)
+        {
+            var x = -HalfWidth + (spacing * (i + 0.5f)) + ((float)(random.NextDouble() - 0.5) * spacing * 0.5f);
+            var y = height + ((float)(random.NextDouble() - 0.5) * 1.6f);
+            AddCloud(shapes, new Vector2(x, y), size * (0.8f + ((float)random.NextDouble() * 0.5f)), color);
+        }
+
+        return new Sprite(name, shapes);
+    }
+
+    private static void AddCloud(List<SpriteShape> shapes, Vector2 c, float s, Color color)
+    {
+        shapes.Add(SpriteShape.Rect(c.X - (1.6f * s), c.Y - (0.45f * s), c.X + (1.6f * s), c.Y + (0.1f * s), color));
+        shapes.Add(SpriteShape.Circle(c + new Vector2(-1.6f * s, -0.05f * s), 0.4f * s, color));
+        shapes.Add(SpriteShape.Circle(c + new Vector2(1.6f * s, -0.05f * s), 0.4f * s, color));
+        shapes.Add(SpriteShape.Circle(c + new Vector2(-0.8f * s, 0.25f * s), 0.75f * s, color));
+        shapes.Add(SpriteShape.Circle(c + new Vector2(0.3f * s, 0.45f * s), 0.95f * s, color));
+        shapes.Add(SpriteShape.Circle(c + new Vector2(1.2f * s, 0.15f * s), 0.6f * s, color));
+    }
+
+    /// <summary>The upper half of an ellipse standing on <paramref name="baseY"/>: convex, so one fan draws it.</summary>
+    private static SpriteShape Hill(float centerX, float baseY, float radiusX, float radiusY, Color color)
+    {
+        const int Segments = 24;
+        var points = new Vector2[Segments + 1];
+        for (var i = 0; i <= Segments; i++)
+        {
+            var a = MathF.PI * i / Segments;
+            points[i] = new Vector2(centerX + (MathF.Cos(a) * radiusX), baseY + (MathF.Sin(a) * radiusY));
+        }
+
+        return SpriteShape.Polygon(color, points);
+    }
+
+    private static void AddPine(List<SpriteShape> shapes, float x, float baseY, float h)
+    {
+        var trunk = new Color(92, 64, 51);
+        var needles = new Color(46, 94, 78);
+        var snow = Color.White;
+        shapes.Add(SpriteShape.Rect(x - (0.12f * h), baseY - 0.2f, x + (0.12f * h), baseY + (0.4f * h), trunk));
+        for (var tier = 0; tier < 3; tier++)
+        {
+            var bottom = baseY + (0.3f * h) + (tier * 0.55f * h);
+            var half = (0.75f - (tier * 0.18f)) * h;
+            shapes.Add(SpriteShape.Polygon(needles, new(x - half, bottom), new(x + half, bottom), new(x, bottom + (0.9f * h))));
+            shapes.Add(SpriteShape.Polygon(snow, new(x - (half * 0.35f), bottom + (0.58f * h)), new(x + (half * 0.35f), bottom + (0.58f * h)), new(x, bottom + (0.9f * h))));
+        }
+    }
+}

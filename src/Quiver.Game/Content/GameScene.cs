@@ -1,0 +1,105 @@
+using Quiver.Game.Combat;
+using Quiver.Game.Content.Art;
+using Quiver.Game.Core;
+using Quiver.Game.Shell;
+using Quiver.Platform.Audio;
+using Quiver.Platform.Rendering;
+using Quiver.Platform.Scenes;
+
+namespace Quiver.Game.Content;
+
+/// <summary>
+/// Builds the game scene, a chunk of real work per loading step: the singletons in their start-up order,
+/// the backgrounds, the bow and outfit catalogues, and the home screen.
+/// </summary>
+public static class GameScene
+{
+    private const int TemplatesPerStep = 6;
+
+    public static IEnumerable<float> Build(Scene scene)
+    {
+        var camera = scene.CreateObject("Main Camera");
+        camera.Tag = Camera.MainCameraTag;
+        camera.AddComponent<Camera>();
+
+        // Singletons, in the order they must register.
+        var gameObject = scene.CreateObject("GameController");
+        gameObject.AddComponent<AudioSource>();
+        var game = gameObject.AddComponent<GameController>();
+        var soundObject = scene.CreateObject("SoundAndAudioManager");
+        soundObject.AddComponent<AudioSource>(s => s.Loop = true);
+        soundObject.AddComponent<SoundAndAudioManager>();
+        yield return 0.05f;
+
+        var themes = BackgroundTheme.All;
+        game.bg = new Sprite[themes.Count];
+        game.cloud1 = new Sprite[themes.Count];
+        game.cloud2 = new Sprite[themes.Count];
+        for (var i = 0; i < themes.Count; i++)
+        {
+            game.bg[i] = BackgroundArt.Background(themes[i]);
+            game.cloud1[i] = BackgroundArt.FarClouds(themes[i]);
+            game.cloud2[i] = BackgroundArt.NearClouds(themes[i]);
+        }
+
+        yield return 0.15f;
+
+        // Templates are built once here so that nothing during play pays for a first build.
+        var bows = BowCatalogue.All;
+        game.bows = new Template[bows.Count];
+        for (var i = 0; i < bows.Count; i++)
+        {
+            game.bows[i] = BowTemplates.Create(i, bows[i]);
+            _ = game.bows[i].Prototype;
+            if ((i + 1) % TemplatesPerStep == 0)
+            {
+                yield return 0.15f + (0.5f * (i + 1) / bows.Count);
+            }
+        }
+
+        var outfits = OutfitCatalogue.All;
+        game.outfitOfPlayers = new OutfitOfPlayer[outfits.Count];
+        for (var i = 0; i < outfits.Count; i++)
+        {
+            var template = OutfitTemplates.Create(i, outfits[i]);
+            _ = template.Prototype;
+            game.outfitOfPlayers[i] = new OutfitOfPlayer(template);
+            if ((i + 1) % TemplatesPerStep == 0)
+            {
+                yield return 0.65f + (0.25f * (i + 1) / outfits.Count);
+            }
+        }
+
+        yield return 0.9f;
+
+        BuildHome(scene, game);
+        yield return 1f;
+    }
+
+    private static void BuildHome(Scene scene, GameController game)
+    {
+        var background = scene.CreateObject("Background");
+        game.bgImg = background.AddComponent<SpriteRenderer>(r => r.SortingLayer = SortingLayers.Background);
+
+        var far = scene.CreateObject("Clouds Far").AddComponent<SpriteRenderer>(r => r.SortingLayer = SortingLayers.FarClouds);
+        var near = scene.CreateObject("Clouds Near").AddComponent<SpriteRenderer>(r => r.SortingLayer = SortingLayers.NearClouds);
+
+        var board = scene.CreateObject("Home Status");
+        board.AddComponent<HomeStatusBoard>(b =>
+        {
+            b.farClouds = far;
+            b.nearClouds = near;
+            b.goldTxt = Line(scene, board, "Gold");
+            b.levelTxt = Line(scene, board, "Level");
+            b.bestScoreTxt = Line(scene, board, "Best Score");
+        });
+    }
+
+    private static TextRenderer Line(Scene scene, GameObject parent, string name) =>
+        scene.CreateObject(name, parent.Transform).AddComponent<TextRenderer>(t =>
+        {
+            t.SortingLayer = SortingLayers.Interface;
+            t.Height = 0.9f;
+            t.Color = Color.White;
+        });
+}

@@ -1,0 +1,20 @@
+using Quiver.Platform.Scenes;
+
+namespace Quiver.Game.Content;
+
+/// <summary>The game's build list (loading scene 0, game scene 1) and its development scenes by name.</summary>
+public static class GameScenes
+{
+    public const int LoadingSceneIndex = 0;
+    public const int GameSceneIndex = 1;
+
+    /// <summary>The scenes a normal run goes through, by build index.</summary>
+    public static IReadOnlyList<SceneDefinition> BuildList { get; } =
+    [
+        new SceneDefinition("Loading", LoadingScene.Build),
+        new SceneDefinition("Game", GameScene.Build),
+    ];
+
+    /// <summary>Scenes for looking at one piece alone (<c>--scene NAME</c>).</summary>
+    public static IReadOnlyDictionary<string, SceneDefinition> DevelopmentScenes { get; } = new Dictionary<string, SceneDefinition>();
+}

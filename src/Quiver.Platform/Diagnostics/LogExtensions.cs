@@ -1,0 +1,10 @@
+namespace Quiver.Platform.Diagnostics;
+
+public static class LogExtensions
+{
+    public static void Info(this ILog log, string message) => log.Write(LogLevel.Info, message);
+
+    public static void Warning(this ILog log, string message) => log.Write(LogLevel.Warning, message);
+
+    public static void Error(this ILog log, string message) => log.Write(LogLevel.Error, message);
+}

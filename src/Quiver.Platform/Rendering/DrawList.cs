@@ -1,0 +1,214 @@
+using System.Numerics;
+
+namespace Quiver.Platform.Rendering;
+
+/// <summary>
+/// Everything to draw this frame, in world units, sorted by layer, then order, then submission. Renderers
+/// fill it; a backend draws it (raylib) or just counts it (headless). It is reused from frame to frame, so
+/// filling it allocates nothing once its buffers have grown.
+/// </summary>
+public sealed class DrawList
+{
+    private DrawCommand[] _commands = new DrawCommand[256];
+    private Vertex[] _vertices = new Vertex[4096];
+    private int[] _sorted = new int[256];
+    private int _commandCount;
+    private int _vertexCount;
+    private int _layer;
+    private int _order;
+    private bool _isSorted;
+
+    public DrawList() => _comparer = new CommandComparer(this);
+
+    private readonly CommandComparer _comparer;
+
+    public int CommandCount => _commandCount;
+
+    public int VertexCount => _vertexCount;
+
+    public int TriangleCount { get; private set; }
+
+    public ReadOnlySpan<Vertex> Vertices => _vertices.AsSpan(0, _vertexCount);
+
+    /// <summary>The command drawn <paramref name="index"/>-th, after sorting.</summary>
+    public ref readonly DrawCommand this[int index]
+    {
+        get
+        {
+            EnsureSorted();
+            return ref _commands[_sorted[index]];
+        }
+    }
+
+    public void Clear()
+    {
+        _commandCount = 0;
+        _vertexCount = 0;
+        TriangleCount = 0;
+        _isSorted = false;
+    }
+
+    /// <summary>Sets the sorting key of what is added next.</summary>
+    public void SetSorting(int layer, int order)
+    {
+        _layer = layer;
+        _order = order;
+    }
+
+    public void AddTriangle(Vector2 a, Vector2 b, Vector2 c, Color color)
+    {
+        var start = ReserveTriangles(3);
+        _vertices[start] = new Vertex(a, color);
+        _vertices[start + 1] = new Vertex(b, color);
+        _vertices[start + 2] = new Vertex(c, color);
+    }
+
+    /// <summary>A quad a-b-c-d (in order around it) with a colour per corner.</summary>
+    public void AddQuad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color ca, Color cb, Color cc, Color cd)
+    {
+        var start = ReserveTriangles(6);
+        _vertices[start] = new Vertex(a, ca);
+        _vertices[start + 1] = new Vertex(b, cb);
+        _vertices[start + 2] = new Vertex(c, cc);
+        _vertices[start + 3] = new Vertex(a, ca);
+        _vertices[start + 4] = new Vertex(c, cc);
+        _vertices[start + 5] = new Vertex(d, cd);
+    }
+
+    public void AddQuad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color color) => AddQuad(a, b, c, d, color, color, color, color);
+
+    /// <summary>A convex polygon as a fan from its first point.</summary>
+    public void AddConvexPolygon(ReadOnlySpan<Vector2> points, Color color)
+    {
+        if (points.Length < 3)
+        {
+            return;
+        }
+
+        var start = ReserveTriangles((points.Length - 2) * 3);
+        for (var i = 1; i < points.Length - 1; i++)
+        {
+            _vertices[start++] = new Vertex(points[0], color);
+            _vertices[start++] = new Vertex(points[i], color);
+            _vertices[start++] = new Vertex(points[i + 1], color);
+        }
+    }
+
+    /// <summary>A thick segment with square ends.</summary>
+    public void AddLine(Vector2 a, Vector2 b, float width, Color color)
+    {
+        var dir = b - a;
+        var length = dir.Length();
+        if (length <= 0f)
+        {
+            return;
+        }
+
+        var n = new Vector2(-dir.Y, dir.X) * (width * 0.5f / length);
+        AddQuad(a + n, b + n, b - n, a - n, color);
+    }
+
+    public void AddCircle(Vector2 center, float radius, Color color)
+    {
+        ref var cmd = ref NewCommand(DrawKind.Circle);
+        cmd.Center = center;
+        cmd.Size = radius;
+        cmd.Color = color;
+    }
+
+    /// <summary>A line of text; <paramref name="height"/> is the font size in world units.</summary>
+    public void AddText(string text, Vector2 position, float height, Color color, TextAlign align = TextAlign.Left)
+    {
+        ref var cmd = ref NewCommand(DrawKind.Text);
+        cmd.Text = text;
+        cmd.Center = position;
+        cmd.Size = height;
+        cmd.Color = color;
+        cmd.Align = align;
+    }
+
+    private int ReserveTriangles(int vertexCount)
+    {
+        if (_vertexCount + vertexCount > _vertices.Length)
+        {
+            Array.Resize(ref _vertices, Math.Max(_vertices.Length * 2, _vertexCount + vertexCount));
+        }
+
+        var start = _vertexCount;
+        _vertexCount += vertexCount;
+        TriangleCount += vertexCount / 3;
+
+        // Consecutive triangles with the same key extend one command, so the backend sees long runs.
+        if (_commandCount > 0)
+        {
+            ref var last = ref _commands[_commandCount - 1];
+            if (last.Kind == DrawKind.Triangles && last.Layer == _layer && last.Order == _order && last.Start + last.Count == start)
+            {
+                last.Count += vertexCount;
+                return start;
+            }
+        }
+
+        ref var cmd = ref NewCommand(DrawKind.Triangles);
+        cmd.Start = start;
+        cmd.Count = vertexCount;
+        return start;
+    }
+
+    private ref DrawCommand NewCommand(DrawKind kind)
+    {
+        if (_commandCount == _commands.Length)
+        {
+            Array.Resize(ref _commands, _commands.Length * 2);
+        }
+
+        _isSorted = false;
+        ref var cmd = ref _commands[_commandCount];
+        cmd = default;
+        cmd.Kind = kind;
+        cmd.Layer = _layer;
+        cmd.Order = _order;
+        cmd.Sequence = _commandCount;
+        _commandCount++;
+        return ref cmd;
+    }
+
+    private void EnsureSorted()
+    {
+        if (_isSorted)
+        {
+            return;
+        }
+
+        if (_sorted.Length < _commandCount)
+        {
+            _sorted = new int[_commands.Length];
+        }
+
+        for (var i = 0; i < _commandCount; i++)
+        {
+            _sorted[i] = i;
+        }
+
+        Array.Sort(_sorted, 0, _commandCount, _comparer);
+        _isSorted = true;
+    }
+
+    /// <summary>Orders command indices by layer, order, then submission (so equal keys keep their order).</summary>
+    private sealed class CommandComparer(DrawList list) : IComparer<int>
+    {
+        public int Compare(int a, int b)
+        {
+            ref readonly var x = ref list._commands[a];
+            ref readonly var y = ref list._commands[b];
+            var c = x.Layer.CompareTo(y.Layer);
+            if (c != 0)
+            {
+                return c;
+            }
+
+            c = x.Order.CompareTo(y.Order);
+            return c != 0 ? c : x.Sequence.CompareTo(y.Sequence);
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Quiver.Platform.Rendering;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,110 @@
+using System.Runtime.ExceptionServices;
+using Quiver.Platform.Diagnostics;
+using Quiver.Platform.Input;
+using Quiver.Platform.Rendering;
+using Quiver.Platform.Scenes;
+using Quiver.Platform.Storage;
+using Quiver.Platform.Timing;
+
+namespace Quiver.Platform;
+
+/// <summary>
+/// The platform the game runs on: clocks, random numbers, input, screen, stored settings, log and scenes,
+/// and the frame loop that drives them. A host (the desktop window or the headless test host) owns one and
+/// calls <see cref="Frame"/> once per frame, then draws <see cref="DrawList"/>.
+/// </summary>
+public sealed class Runtime
+{
+    public Runtime(RuntimeServices services)
+    {
+        Settings = services.Settings;
+        Log = services.Log;
+        Clock = services.Clock;
+        SystemLanguage = services.SystemLanguage;
+        RethrowExceptions = services.RethrowExceptions;
+        Random = new GameRandom(services.Seed);
+        Screen = new Screen(services.Display, services.ScreenWidth, services.ScreenHeight);
+        Scenes = new SceneManager(this, services.Scenes);
+    }
+
+    public FrameTime Time { get; } = new();
+
+    public GameRandom Random { get; }
+
+    public IClock Clock { get; }
+
+    public InputSystem Input { get; } = new();
+
+    public Screen Screen { get; }
+
+    public ISettingsStore Settings { get; }
+
+    public ILog Log { get; }
+
+    public string SystemLanguage { get; }
+
+    public SceneManager Scenes { get; }
+
+    public DrawList DrawList { get; } = new();
+
+    public bool RethrowExceptions { get; set; }
+
+    /// <summary>Number of exceptions caught from game code and logged.</summary>
+    public int ExceptionCount { get; private set; }
+
+    public Scene? ActiveScene => Scenes.ActiveScene;
+
+    /// <summary>
+    /// One frame: input, background loading, fixed steps, starts, updates, resumed sequences and delayed calls,
+    /// scene systems, late updates, end-of-frame sequences, the draw list, then deferred destroys.
+    /// </summary>
+    public void Frame(float deltaTime)
+    {
+        Input.BeginFrame();
+        Scenes.Advance();
+        var steps = Time.BeginFrame(deltaTime);
+
+        var scene = Scenes.ActiveScene;
+        if (scene is null)
+        {
+            DrawList.Clear();
+            return;
+        }
+
+        for (var i = 0; i < steps; i++)
+        {
+            Time.EnterFixedStep();
+            try
+            {
+                scene.RunFixedStep();
+            }
+            finally
+            {
+                Time.ExitFixedStep();
+            }
+        }
+
+        scene.RunStarts();
+        scene.RunUpdate();
+        scene.RunLateUpdate();
+
+        DrawList.Clear();
+        scene.CollectDraws(DrawList);
+
+        scene.FlushDestroys();
+    }
+
+    /// <summary>Ends the run: the active scene is unloaded and its objects destroyed.</summary>
+    public void Shutdown() => Scenes.UnloadAll();
+
+    internal void ReportException(Component component, Exception exception)
+    {
+        if (RethrowExceptions)
+        {
+            ExceptionDispatchInfo.Capture(exception).Throw();
+        }
+
+        ExceptionCount++;
+        Log.Error($"{component.GetType().Name} on '{component.GameObject.Name}': {exception.GetType().Name}: {exception.Message}");
+    }
+}

@@ -1,0 +1,219 @@
+using System.Collections;
+using Quiver.Platform.Scenes;
+
+namespace Quiver.Platform.Timing;
+
+/// <summary>
+/// Runs the timed sequences of one scene. A sequence runs at once up to its first wait, then resumes at the
+/// point of the frame its wait names: after Update (next frame, seconds, conditions), after each fixed step,
+/// or at the end of the frame.
+/// </summary>
+public sealed class CoroutineScheduler
+{
+    private readonly FrameTime _time;
+    private readonly Action<Component, Exception> _onError;
+    private List<Coroutine> _frame = [];
+    private List<Coroutine> _frameNext = [];
+    private List<Coroutine> _endOfFrame = [];
+    private List<Coroutine> _endOfFrameNext = [];
+    private List<Coroutine> _fixed = [];
+    private List<Coroutine> _fixedNext = [];
+
+    internal CoroutineScheduler(FrameTime time, Action<Component, Exception> onError)
+    {
+        _time = time;
+        _onError = onError;
+    }
+
+    /// <summary>Number of sequences still running.</summary>
+    public int RunningCount { get; private set; }
+
+    public Coroutine Start(Component owner, IEnumerator routine)
+    {
+        if (!owner.IsLive)
+        {
+            throw new InvalidOperationException($"Cannot start a sequence on '{owner.GameObject.Name}': the object is inactive or not in a running scene.");
+        }
+
+        var co = new Coroutine(owner, routine);
+        RunningCount++;
+        owner.RunningCoroutines++;
+        Step(co);
+        return co;
+    }
+
+    public void Stop(Coroutine co)
+    {
+        if (!co.IsRunning)
+        {
+            return;
+        }
+
+        co.IsRunning = false;
+        RunningCount--;
+        co.Owner.RunningCoroutines--;
+    }
+
+    public void StopAll(Component owner)
+    {
+        if (owner.RunningCoroutines == 0)
+        {
+            return;
+        }
+
+        StopOwned(_frame, owner);
+        StopOwned(_frameNext, owner);
+        StopOwned(_endOfFrame, owner);
+        StopOwned(_endOfFrameNext, owner);
+        StopOwned(_fixed, owner);
+        StopOwned(_fixedNext, owner);
+    }
+
+    /// <summary>Resumes the sequences waiting for a frame, a time or a condition. Runs after Update.</summary>
+    internal void ResumeFrame()
+    {
+        (_frame, _frameNext) = (_frameNext, _frame);
+        foreach (var co in _frame)
+        {
+            if (!co.IsRunning)
+            {
+                continue;
+            }
+
+            if (IsReady(co))
+            {
+                Step(co);
+            }
+            else
+            {
+                _frameNext.Add(co);
+            }
+        }
+
+        _frame.Clear();
+    }
+
+    internal void ResumeEndOfFrame() => ResumeAll(ref _endOfFrame, ref _endOfFrameNext);
+
+    internal void ResumeFixedStep() => ResumeAll(ref _fixed, ref _fixedNext);
+
+    internal void Clear()
+    {
+        foreach (var list in new[] { _frame, _frameNext, _endOfFrame, _endOfFrameNext, _fixed, _fixedNext })
+        {
+            foreach (var co in list)
+            {
+                Stop(co);
+            }
+
+            list.Clear();
+        }
+    }
+
+    private void ResumeAll(ref List<Coroutine> current, ref List<Coroutine> next)
+    {
+        (current, next) = (next, current);
+        foreach (var co in current)
+        {
+            if (co.IsRunning)
+            {
+                Step(co);
+            }
+        }
+
+        current.Clear();
+    }
+
+    private bool IsReady(Coroutine co) => co.Kind switch
+    {
+        WaitKind.Seconds => _time.Time >= co.ResumeAt,
+        WaitKind.RealtimeSeconds => _time.SinceStartup >= co.ResumeAt,
+        WaitKind.Condition => co.Condition!() == co.ResumeWhen,
+        WaitKind.Coroutine => !co.Awaited!.IsRunning,
+        _ => true,
+    };
+
+    private void Step(Coroutine co)
+    {
+        while (true)
+        {
+            var top = co.Stack.Peek();
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception ex)
+            {
+                Stop(co);
+                _onError(co.Owner, ex);
+                return;
+            }
+
+            if (!co.IsRunning)
+            {
+                return; // stopped from inside its own step
+            }
+
+            if (!moved)
+            {
+                co.Stack.Pop();
+                if (co.Stack.Count == 0)
+                {
+                    Stop(co);
+                    return;
+                }
+
+                continue;
+            }
+
+            switch (top.Current)
+            {
+                case IEnumerator nested:
+                    co.Stack.Push(nested);
+                    continue;
+                case WaitForSeconds seconds:
+                    co.Kind = seconds.Realtime ? WaitKind.RealtimeSeconds : WaitKind.Seconds;
+                    co.ResumeAt = (seconds.Realtime ? _time.SinceStartup : _time.Time) + seconds.Seconds;
+                    _frameNext.Add(co);
+                    return;
+                case WaitCondition condition:
+                    co.Kind = WaitKind.Condition;
+                    co.Condition = condition.Condition;
+                    co.ResumeWhen = condition.ResumeWhen;
+                    _frameNext.Add(co);
+                    return;
+                case Coroutine awaited when awaited.IsRunning:
+                    co.Kind = WaitKind.Coroutine;
+                    co.Awaited = awaited;
+                    _frameNext.Add(co);
+                    return;
+                case Coroutine:
+                    continue; // already finished: carry on at once
+                case Wait.EndOfFrameWait:
+                    co.Kind = WaitKind.EndOfFrame;
+                    _endOfFrameNext.Add(co);
+                    return;
+                case Wait.FixedStepWait:
+                    co.Kind = WaitKind.FixedStep;
+                    _fixedNext.Add(co);
+                    return;
+                default:
+                    co.Kind = WaitKind.NextFrame;
+                    _frameNext.Add(co);
+                    return;
+            }
+        }
+    }
+
+    private void StopOwned(List<Coroutine> list, Component owner)
+    {
+        foreach (var co in list)
+        {
+            if (co.Owner == owner)
+            {
+                Stop(co);
+            }
+        }
+    }
+}

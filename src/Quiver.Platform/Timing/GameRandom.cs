@@ -1,0 +1,30 @@
+namespace Quiver.Platform.Timing;
+
+/// <summary>
+/// The game's one random source. Integers come from half-open ranges [a, b), floats from closed ranges
+/// [a, b]. A seed makes a run repeatable (tests, <c>--seed</c>).
+/// </summary>
+public sealed class GameRandom
+{
+    // 2^24 - 1: a float has 24 bits of mantissa, so this grid reaches both ends of a closed range exactly.
+    private const int FloatSteps = (1 << 24) - 1;
+
+    private Random _random;
+
+    public GameRandom(int? seed = null) => _random = seed is { } s ? new Random(s) : new Random();
+
+    public void Reseed(int seed) => _random = new Random(seed);
+
+    /// <summary>An integer in [<paramref name="min"/>, <paramref name="max"/>); <paramref name="min"/> when the range is empty.</summary>
+    public int Range(int min, int max) => max <= min ? min : _random.Next(min, max);
+
+    /// <summary>A float in [<paramref name="min"/>, <paramref name="max"/>], both ends included.</summary>
+    public float Range(float min, float max)
+    {
+        var t = _random.Next(0, FloatSteps + 1) / (float)FloatSteps;
+        return min + ((max - min) * t);
+    }
+
+    /// <summary>A float in [0, 1].</summary>
+    public float Value => Range(0f, 1f);
+}

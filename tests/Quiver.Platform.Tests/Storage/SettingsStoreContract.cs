@@ -1,0 +1,156 @@
+using Quiver.Platform.Storage;
+
+namespace Quiver.Platform.Tests.Storage;
+
+/// <summary>
+/// What every settings store must do. Each round trip is read back from the open store and again
+/// from <see cref="Later"/>, which is what the next run of the game sees.
+/// </summary>
+public abstract class SettingsStoreContract : IDisposable
+{
+    private ISettingsStore? _store;
+
+    public static TheoryData<int> Ints => [0, 1, -1, int.MaxValue, int.MinValue];
+
+    // Bit patterns, so -0f and NaN reach the test exactly as meant.
+    public static TheoryData<uint> FloatBits =>
+    [
+        0x3DCCCCCDu, // 0.1f
+        0x80000000u, // -0f
+        0x7F7FFFFFu, // float.MaxValue
+        0xFF7FFFFFu, // float.MinValue
+        0x00000001u, // float.Epsilon, the smallest subnormal
+        0x7F800000u, // +infinity
+        0xFF800000u, // -infinity
+        0xFFC00000u, // float.NaN
+        0x3F8CCCCDu, // 1.1f, not exact as a double literal
+    ];
+
+    public static TheoryData<string> Strings =>
+    [
+        "",
+        "longbow",
+        "Bogenschütze 🏹 弓道 ÆØÅ",
+        "tab\tnew\nline \"quoted\" 'single'",
+        "nul\0inside",
+        new string('x', 10_000),
+    ];
+
+    protected ISettingsStore Store => _store ??= CreateStore();
+
+    public void Dispose()
+    {
+        Dispose(true);
+        GC.SuppressFinalize(this);
+    }
+
+    [Fact]
+    public void Absent_keys_read_as_defaults()
+    {
+        Assert.Equal(0, Store.GetInt("missing"));
+        Assert.Equal(0u, BitConverter.SingleToUInt32Bits(Store.GetFloat("missing")));
+        Assert.Equal("", Store.GetString("missing"));
+        Assert.Equal("fallback", Store.GetString("missing", "fallback"));
+        Assert.False(Store.HasKey("missing"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Ints))]
+    public void Ints_round_trip(int value)
+    {
+        Store.SetInt("score", value);
+
+        Assert.Equal(value, Store.GetInt("score"));
+        Assert.Equal(value, Later().GetInt("score"));
+    }
+
+    [Theory]
+    [MemberData(nameof(FloatBits))]
+    public void Floats_round_trip_bit_exactly(uint bits)
+    {
+        Store.SetFloat("volume", BitConverter.UInt32BitsToSingle(bits));
+
+        Assert.Equal(bits, BitConverter.SingleToUInt32Bits(Store.GetFloat("volume")));
+        Assert.Equal(bits, BitConverter.SingleToUInt32Bits(Later().GetFloat("volume")));
+    }
+
+    [Theory]
+    [MemberData(nameof(Strings))]
+    public void Strings_round_trip_and_beat_the_default(string value)
+    {
+        Store.SetString("name", value);
+
+        Assert.Equal(value, Store.GetString("name", "fallback"));
+        Assert.Equal(value, Later().GetString("name", "fallback"));
+        Assert.Equal(value, Store.GetString("name"));
+    }
+
+    [Theory]
+    [InlineData("int", "int")]
+    [InlineData("int", "float")]
+    [InlineData("int", "string")]
+    [InlineData("float", "int")]
+    [InlineData("float", "float")]
+    [InlineData("float", "string")]
+    [InlineData("string", "int")]
+    [InlineData("string", "float")]
+    [InlineData("string", "string")]
+    public void The_last_write_decides_value_and_kind(string first, string second)
+    {
+        Write(Store, first, "key", 1);
+        Write(Store, second, "key", 2);
+
+        AssertHolds(Store, second, 2);
+        AssertHolds(Later(), second, 2);
+    }
+
+    [Fact]
+    public void DeleteKey_removes_only_that_key()
+    {
+        Store.SetInt("keep", 7);
+        Store.SetString("drop", "gone soon");
+
+        Store.DeleteKey("drop");
+        Store.DeleteKey("never-set");
+
+        var later = Later();
+        Assert.False(later.HasKey("drop"));
+        Assert.Equal("fallback", later.GetString("drop", "fallback"));
+        Assert.True(later.HasKey("keep"));
+        Assert.Equal(7, later.GetInt("keep"));
+    }
+
+    protected abstract ISettingsStore CreateStore();
+
+    /// <summary>Hands over the store the game would see next; may dispose <paramref name="store"/>.</summary>
+    protected abstract ISettingsStore Reopen(ISettingsStore store);
+
+    protected virtual void Dispose(bool disposing)
+    {
+        if (disposing && _store is IDisposable disposable)
+        {
+            disposable.Dispose();
+        }
+    }
+
+    private static void Write(ISettingsStore store, string kind, string key, int variant)
+    {
+        switch (kind)
+        {
+            case "int": store.SetInt(key, variant); break;
+            case "float": store.SetFloat(key, variant + 0.5f); break;
+            default: store.SetString(key, $"v{variant}"); break;
+        }
+    }
+
+    private static void AssertHolds(ISettingsStore store, string kind, int variant)
+    {
+        Assert.True(store.HasKey("key"));
+        Assert.Equal(kind == "int" ? variant : 0, store.GetInt("key"));
+        Assert.Equal(kind == "float" ? variant + 0.5f : 0f, store.GetFloat("key"));
+        Assert.Equal(kind == "string" ? $"v{variant}" : "", store.GetString("key"));
+        Assert.Equal(kind == "string" ? $"v{variant}" : "fallback", store.GetString("key", "fallback"));
+    }
+
+    private ISettingsStore Later() => _store = Reopen(Store);
+}
