@@ -200,13 +200,15 @@ public sealed class GameObject
         var oldScene = Scene;
         if (newScene != oldScene)
         {
-            SetSceneRecursive(newScene);
             if (wasLive)
             {
-                // Leaving a running scene (for a detached tree or another scene): the old one takes it out of play.
+                // Leaving a running scene (for a detached tree or another scene): the old one takes it out of play
+                // while its hooks can still reach that scene.
                 oldScene!.Lifecycle.Deactivate(this);
                 wasLive = false;
             }
+
+            SetSceneRecursive(newScene);
         }
 
         if (Transform.Parent is null)

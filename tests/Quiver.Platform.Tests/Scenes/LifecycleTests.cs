@@ -120,6 +120,7 @@ public sealed class LifecycleTests
         {
             if (armed)
             {
+                armed = false;
                 Act(how, game, k.Scene.Find("holder")!.GetComponent<Probe>()!, k.Scene.Find("victim")!.GetComponent<Probe>()!);
             }
         });
@@ -135,22 +136,30 @@ public sealed class LifecycleTests
         Assert.DoesNotContain("victim.FixedUpdate", game.Record(() => game.Frame()));
     }
 
-    [Fact]
-    public void A_component_disabled_and_re_enabled_during_the_Update_pass_is_called_once_and_keeps_updating()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_component_hidden_and_shown_again_during_the_Update_pass_is_called_exactly_once_per_frame(bool togglerFirst)
     {
         var game = TestGame.Start();
-        var early = game.AddProbe("early");
+        Probe? toggled = null;
+        if (!togglerFirst)
+        {
+            toggled = game.AddProbe("toggled");
+        }
+
         game.AddProbe("toggler", configure: t => t.DoUpdate = _ =>
         {
-            early.Enabled = false;
-            early.Enabled = true;
+            toggled!.GameObject.SetActive(false);
+            toggled.GameObject.SetActive(true);
         });
+        toggled ??= game.AddProbe("toggled");
         game.Frame();
 
         var frames = game.Record(() => game.Frame(3));
 
-        Assert.Equal(3, frames.Count(l => l == "early.Update"));
-        Assert.Equal(3, frames.Count(l => l == "early.OnEnable"));
+        Assert.Equal(3, frames.Count(l => l == "toggled.Update"));
+        Assert.Equal(3, frames.Count(l => l == "toggled.LateUpdate"));
     }
 
     [Fact]
