@@ -14,8 +14,8 @@ namespace Quiver.Bench.Storage;
 [MedianColumn]
 public class SettingsWriteBenchmarks
 {
-    private const string StringA = "Longbow-Mk.2";
-    private const string StringB = "Recurve-Mk.3";
+    private const string _stringA = "Longbow-Mk.2";
+    private const string _stringB = "Recurve-Mk.3";
 
     private string _folder = "";
     private SqliteSettingsStore _store = null!;
@@ -87,6 +87,6 @@ public class SettingsWriteBenchmarks
     public void SetString()
     {
         _flip = !_flip;
-        _store.SetString("bow", _flip ? StringA : StringB);
+        _store.SetString("bow", _flip ? _stringA : _stringB);
     }
 }

@@ -127,8 +127,10 @@ public sealed class ObjectPool
         {
             if (_holder is null || _holder.IsDestroyed)
             {
+                // A hidden root that belongs to the scene: parked objects keep their scene and stay out of play.
                 _holder = new GameObject("[pool]");
-                _scene.AddRoot(_holder);
+                _holder.SetActive(false);
+                _scene.Add(_holder);
             }
 
             return _holder;

@@ -21,6 +21,9 @@ public sealed class Coroutine
 
     internal WaitKind Kind { get; set; }
 
+    /// <summary>Frame in which the sequence last waited; frame waits never resume within that frame.</summary>
+    internal int WaitFrame { get; set; }
+
     internal double ResumeAt { get; set; }
 
     internal Func<bool>? Condition { get; set; }

@@ -80,7 +80,8 @@ public sealed class CoroutineScheduler
                 continue;
             }
 
-            if (IsReady(co))
+            // Something that waited during this frame's Update resumes on the next frame at the earliest.
+            if (co.WaitFrame < _time.FrameCount && IsReady(co))
             {
                 Step(co);
             }
@@ -167,6 +168,7 @@ public sealed class CoroutineScheduler
                 continue;
             }
 
+            co.WaitFrame = _time.FrameCount;
             switch (top.Current)
             {
                 case IEnumerator nested:

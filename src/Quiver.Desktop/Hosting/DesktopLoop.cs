@@ -1,0 +1,154 @@
+using Quiver.Desktop.Raylib;
+using Quiver.Platform;
+using Quiver.Platform.Diagnostics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Quiver.Desktop.Hosting;
+
+/// <summary>
+/// The window's frame loop: shell keys, display changes, input, one runtime frame, then the picture —
+/// straight into the window, or through the render surface when full screen.
+/// </summary>
+internal sealed class DesktopLoop
+{
+    private const int MinimizedPollMilliseconds = 50;
+
+    private readonly Runtime _runtime;
+    private readonly RaylibDisplay _display;
+    private readonly RaylibInput _input;
+    private readonly DrawListRenderer _renderer;
+    private readonly RenderSurface _surface;
+    private readonly string _screenshotFolder;
+    private readonly ILog _log;
+    private readonly FrameClock _clock = new();
+
+    public DesktopLoop(Runtime runtime, RaylibDisplay display, DrawListRenderer renderer, RenderSurface surface, string screenshotFolder)
+    {
+        _runtime = runtime;
+        _display = display;
+        _input = new RaylibInput();
+        _renderer = renderer;
+        _surface = surface;
+        _screenshotFolder = screenshotFolder;
+        _log = runtime.Log;
+    }
+
+    /// <summary>Runs until the window is closed or <paramref name="frameLimit"/> frames have run.</summary>
+    /// <param name="screenshotPath">Where to save the last frame, if anywhere.</param>
+    /// <returns>The exit code.</returns>
+    public int Run(int? frameLimit, string? screenshotPath)
+    {
+        var frames = 0;
+        var view = _display.CurrentView();
+        while (!WindowShouldClose())
+        {
+            if (IsWindowMinimized())
+            {
+                // The game's clock stands still while nobody can see the game.
+                PollInputEvents();
+                Thread.Sleep(MinimizedPollMilliseconds);
+                _clock.Restart();
+                continue;
+            }
+
+            var screenshotKey = ReadShellKeys();
+            _display.ApplyPending();
+            view = _display.CurrentView();
+            _input.Collect(_runtime.Input, view.Placement);
+            _runtime.Screen.SetSize(view.Width, view.Height, view.FullScreen);
+            _runtime.Frame(_clock.Tick());
+            frames++;
+
+            var last = frames >= frameLimit;
+            BeginDrawing();
+            Compose(view);
+            if (screenshotKey)
+            {
+                SaveKeyScreenshot();
+            }
+
+            var saved = !last || screenshotPath is null || SaveScreenshot(screenshotPath);
+            EndDrawing();
+            if (last)
+            {
+                return saved ? ExitCode.Success : ExitCode.Failure;
+            }
+        }
+
+        if (screenshotPath is null)
+        {
+            return ExitCode.Success;
+        }
+
+        // Closed by the user: the last frame is gone from the back buffer, so draw it once more.
+        BeginDrawing();
+        Compose(view);
+        var ok = SaveScreenshot(screenshotPath);
+        EndDrawing();
+        return ok ? ExitCode.Success : ExitCode.Failure;
+    }
+
+    /// <returns>Whether F12 asked for a screenshot.</returns>
+    private bool ReadShellKeys()
+    {
+        var alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
+        if (IsKeyPressed(KeyboardKey.F11) || (alt && (IsKeyPressed(KeyboardKey.Enter) || IsKeyPressed(KeyboardKey.KpEnter))))
+        {
+            _display.ToggleFullScreen();
+        }
+
+        return IsKeyPressed(KeyboardKey.F12);
+    }
+
+    private void Compose(in DisplayView view)
+    {
+        var camera = _runtime.ActiveScene?.MainCamera;
+        if (!view.FullScreen)
+        {
+            _renderer.Draw(_runtime.DrawList, camera, view.Width, view.Height);
+            return;
+        }
+
+        _surface.Begin(view.Width, view.Height);
+        _renderer.Draw(_runtime.DrawList, camera, view.Width, view.Height);
+        _surface.End();
+        ClearBackground(Color.Black);
+        _surface.Present(view.Placement);
+    }
+
+    private void SaveKeyScreenshot()
+    {
+        try
+        {
+            Directory.CreateDirectory(_screenshotFolder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"Screenshot not saved: cannot create {_screenshotFolder}: {ex.Message}");
+            return;
+        }
+
+        var path = ScreenshotFiles.NextPath(_screenshotFolder, DateTime.Now, File.Exists);
+        if (ScreenCapture.SavePng(path))
+        {
+            _log.Info($"Screenshot saved to {path}");
+        }
+        else
+        {
+            _log.Warning($"Screenshot not saved: cannot write {path}");
+        }
+    }
+
+    private bool SaveScreenshot(string path)
+    {
+        if (ScreenCapture.SavePng(path))
+        {
+            _log.Info($"Screenshot saved to {path}");
+            return true;
+        }
+
+        _log.Error($"Cannot write the screenshot {path}");
+        return false;
+    }
+}

@@ -1,0 +1,58 @@
+using Quiver.Desktop.Raylib;
+using Quiver.Platform;
+using Quiver.Platform.Scenes;
+using Quiver.Platform.Timing;
+using static Raylib_cs.Raylib;
+
+namespace Quiver.Desktop.Hosting;
+
+/// <summary>Runs the game in a raylib window.</summary>
+internal static class DesktopRun
+{
+    public static int Run(LaunchOptions options, DataSession data, IReadOnlyList<SceneDefinition> scenes)
+    {
+        var screenshotPath = options.ScreenshotPath is null ? null : PrepareScreenshotPath(options.ScreenshotPath);
+
+        RaylibLog.Install(data.FileLog, BuiltInScreenshot.RemoveIfReported);
+        using var window = RaylibWindow.Open("Quiver");
+        if (window is null)
+        {
+            Console.Error.WriteLine($"quiver: could not open a window (raylib's reason is in {data.LogPath})");
+            return ExitCode.Failure;
+        }
+
+        var display = new RaylibDisplay(options.Windowed);
+        var runtime = new Runtime(new RuntimeServices
+        {
+            Scenes = scenes,
+            Settings = data.Settings,
+            Log = data.Log,
+            Display = display,
+            SystemLanguage = SystemLanguage.Current(),
+            Seed = options.Seed,
+            ScreenWidth = GetScreenWidth(),
+            ScreenHeight = GetScreenHeight(),
+        });
+
+        using var surface = new RenderSurface();
+        var renderer = new DrawListRenderer(new TextPainter(GetFontDefault()));
+        var loop = new DesktopLoop(runtime, display, renderer, surface, data.ScreenshotFolder);
+
+        runtime.Scenes.LoadScene(0);
+        var exitCode = loop.Run(options.Frames, screenshotPath);
+        runtime.Shutdown();
+        return exitCode;
+    }
+
+    private static string PrepareScreenshotPath(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        return full;
+    }
+}
