@@ -22,7 +22,6 @@ internal static class Program
 
     private static int Start(string[] args)
     {
-        ZzThrowawayScene.Register();
         var parsed = CommandLine.Parse(args);
         if (parsed.Options is not { } options)
         {
@@ -42,6 +41,7 @@ internal static class Program
         if (scenes is null)
         {
             Console.Error.WriteLine($"quiver: {sceneError}");
+            Console.Error.WriteLine(Usage.Hint);
             return ExitCode.Usage;
         }
 

@@ -21,7 +21,7 @@ internal static class DesktopRun
             return ExitCode.Failure;
         }
 
-        var display = new RaylibDisplay(options.Windowed);
+        var display = new RaylibDisplay(options.Windowed, data.Log);
         var runtime = new Runtime(new RuntimeServices
         {
             Scenes = scenes,

@@ -1,3 +1,4 @@
+using Quiver.Platform.Diagnostics;
 using Quiver.Platform.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -15,12 +16,17 @@ internal sealed class RaylibDisplay : IDisplay
     private const int FallbackFrameRate = 60;
 
     private readonly bool _windowedOnly;
+    private readonly ILog _log;
     private (int Width, int Height)? _fullScreenSize;
     private (int Width, int Height)? _pendingWindowSize;
     private bool? _pendingFullScreen;
 
     /// <param name="windowedOnly">--windowed: full-screen requests are remembered (for F11) but not carried out.</param>
-    public RaylibDisplay(bool windowedOnly) => _windowedOnly = windowedOnly;
+    public RaylibDisplay(bool windowedOnly, ILog log)
+    {
+        _windowedOnly = windowedOnly;
+        _log = log;
+    }
 
     public int DisplayWidth => GetMonitorWidth(GetCurrentMonitor());
 
@@ -54,7 +60,7 @@ internal sealed class RaylibDisplay : IDisplay
     {
         if (framesPerSecond <= 0)
         {
-            // "Whatever the platform likes": the monitor's rate, not an unbounded busy loop.
+            // No particular rate asked for: the monitor's, rather than an unbounded busy loop.
             var refresh = GetMonitorRefreshRate(GetCurrentMonitor());
             framesPerSecond = refresh > 0 ? refresh : FallbackFrameRate;
         }
@@ -72,14 +78,17 @@ internal sealed class RaylibDisplay : IDisplay
         {
             // raylib remembers the window's size and place and restores them on the way back.
             ToggleBorderlessWindowed();
+            var (width, height) = _fullScreenSize ?? (DisplayWidth, DisplayHeight);
+            _log.Info(wanted
+                ? $"Display: full screen, rendering {width}x{height} on a {DisplayWidth}x{DisplayHeight} monitor."
+                : "Display: back to a window.");
         }
 
         _pendingFullScreen = null;
 
-        if (_pendingWindowSize is var (width, height) && !IsFullScreen)
+        if (_pendingWindowSize is var (windowWidth, windowHeight) && !IsFullScreen)
         {
-            var monitor = GetCurrentMonitor();
-            SetWindowSize(Math.Min(width, GetMonitorWidth(monitor)), Math.Min(height, GetMonitorHeight(monitor)));
+            SetWindowSize(Math.Min(windowWidth, DisplayWidth), Math.Min(windowHeight, DisplayHeight));
         }
 
         _pendingWindowSize = null;

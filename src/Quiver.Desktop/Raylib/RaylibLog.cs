@@ -34,14 +34,27 @@ internal static unsafe class RaylibLog
         // Nothing may unwind into raylib's C frames.
         try
         {
-            var buffer = stackalloc byte[BufferSize];
-            var length = NativeFormat.Format(buffer, BufferSize, format, args);
-            var message = Encoding.UTF8.GetString(buffer, length);
+            var message = Expand(format, args);
             _target.Write(ToLevel(level), "raylib: " + message);
             _observer?.Invoke(message);
         }
         catch
         {
+        }
+    }
+
+    private static string Expand(sbyte* format, sbyte* args)
+    {
+        var buffer = stackalloc byte[BufferSize];
+        try
+        {
+            var length = NativeFormat.Format(buffer, BufferSize, format, args);
+            return Encoding.UTF8.GetString(buffer, length);
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // No C library to format with: the template still says what happened.
+            return new string(format);
         }
     }
 

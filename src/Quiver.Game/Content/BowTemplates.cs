@@ -8,12 +8,24 @@ public static class BowTemplates
 {
     public static Template Create(int index, BowDefinition bow) => new($"Bow{index:00} {bow.Name}", () => Build(index, bow));
 
+    /// <summary>
+    /// The weapon id the menu figure shows: the bow's number, except the VIP bow ("V") and the two Christmas
+    /// bows ("pine", "reindeer"), which have their own pictures.
+    /// </summary>
+    public static string AnimationId(int index) => index switch
+    {
+        BowCatalogue.VipBow => "V",
+        BowCatalogue.ChristmasBow1 => "pine",
+        BowCatalogue.ChristmasBow2 => "reindeer",
+        _ => index.ToString(System.Globalization.CultureInfo.InvariantCulture),
+    };
+
     private static GameObject Build(int index, BowDefinition bow)
     {
         var root = new GameObject($"Bow{index:00}");
         root.AddComponent<BowScript>(b =>
         {
-            b.idAnim = $"bow{index:00}";
+            b.idAnim = AnimationId(index);
             b.damage = bow.Damage;
             b.range = bow.Range;
             b.maxAngle = bow.MaxAngle;
