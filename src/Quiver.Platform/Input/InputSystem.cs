@@ -17,7 +17,8 @@ public sealed class InputSystem
     private const int MouseButtons = 3;
 
     private readonly Queue<InputEvent> _queue = new();
-    private readonly List<InputEvent> _heldBack = [];
+    private List<InputEvent> _heldBack = [];
+    private List<InputEvent> _replay = [];
     private readonly List<Touch> _touches = [];
     private readonly bool[] _mouseHeld = new bool[MouseButtons];
     private readonly bool[] _mouseDown = new bool[MouseButtons];
@@ -89,27 +90,30 @@ public sealed class InputSystem
         _keysUp.Clear();
         MouseScrollDelta = 0f;
 
-        var pending = _heldBack.Count + _queue.Count;
-        var events = _heldBack.Count == 0 ? null : new List<InputEvent>(_heldBack);
-        _heldBack.Clear();
-        if (events is not null)
+        // Last frame's held-back events go first, in order; both lists are kept so nothing is allocated.
+        (_replay, _heldBack) = (_heldBack, _replay);
+        foreach (var e in _replay)
         {
-            foreach (var e in events)
-            {
-                Apply(e);
-            }
+            Feed(e);
         }
 
+        _replay.Clear();
+        var pending = _queue.Count;
         for (var i = 0; i < pending && _queue.TryDequeue(out var e); i++)
         {
-            if (_heldBack.Count > 0 && SameSource(e))
-            {
-                _heldBack.Add(e); // keep the order of one finger's or key's events
-                continue;
-            }
-
-            Apply(e);
+            Feed(e);
         }
+    }
+
+    private void Feed(InputEvent e)
+    {
+        if (_heldBack.Count > 0 && SameSource(e))
+        {
+            _heldBack.Add(e); // keep the order of one finger's or key's events
+            return;
+        }
+
+        Apply(e);
     }
 
     private bool SameSource(InputEvent e)
@@ -149,6 +153,12 @@ public sealed class InputSystem
                 ApplyMouseButton(e);
                 break;
             case InputEventKind.TouchDown:
+                if (IsEnding(e.Id))
+                {
+                    _heldBack.Add(e); // the finger's last touch ends this frame; the new one begins on the next
+                    break;
+                }
+
                 BeginTouch(e.Id, e.Position);
                 break;
             case InputEventKind.TouchMove:
@@ -182,6 +192,12 @@ public sealed class InputSystem
         {
             if (_mouseHeld[e.Id])
             {
+                return;
+            }
+
+            if (MouseIsFinger && e.Id == 0 && IsEnding(MouseFingerId))
+            {
+                _heldBack.Add(e); // released earlier this frame: the new press begins on the next one
                 return;
             }
 
@@ -286,6 +302,12 @@ public sealed class InputSystem
 
         _touches[i] = t with { Position = position, DeltaPosition = t.DeltaPosition + (position - t.Position), Phase = TouchPhase.Ended };
         return true;
+    }
+
+    private bool IsEnding(int id)
+    {
+        var i = IndexOf(id);
+        return i >= 0 && _touches[i].Phase is TouchPhase.Ended or TouchPhase.Canceled;
     }
 
     private int IndexOf(int id)

@@ -9,18 +9,18 @@ namespace Quiver.Platform.Rendering;
 /// </summary>
 public sealed class DrawList
 {
+    private const int OrderRange = 1 << 23;
+    private const int MaxSequence = (1 << 24) - 1;
+
     private DrawCommand[] _commands = new DrawCommand[256];
     private Vertex[] _vertices = new Vertex[4096];
     private int[] _sorted = new int[256];
+    private ulong[] _keys = new ulong[256];
     private int _commandCount;
     private int _vertexCount;
     private int _layer;
     private int _order;
     private bool _isSorted;
-
-    public DrawList() => _comparer = new CommandComparer(this);
-
-    private readonly CommandComparer _comparer;
 
     public int CommandCount => _commandCount;
 
@@ -183,32 +183,29 @@ public sealed class DrawList
         if (_sorted.Length < _commandCount)
         {
             _sorted = new int[_commands.Length];
+            _keys = new ulong[_commands.Length];
         }
 
         for (var i = 0; i < _commandCount; i++)
         {
+            _keys[i] = SortKey(in _commands[i]);
             _sorted[i] = i;
         }
 
-        Array.Sort(_sorted, 0, _commandCount, _comparer);
+        // One integer per command: far cheaper than a comparison delegate reaching into the commands.
+        _keys.AsSpan(0, _commandCount).Sort(_sorted.AsSpan(0, _commandCount));
         _isSorted = true;
     }
 
-    /// <summary>Orders command indices by layer, order, then submission (so equal keys keep their order).</summary>
-    private sealed class CommandComparer(DrawList list) : IComparer<int>
+    /// <summary>
+    /// Layer (16 bits), order (24 bits) and submission (24 bits) packed so that one unsigned compare orders by all
+    /// three. Layers beyond ±32767 and orders beyond ±8 million sort with the nearest value in range.
+    /// </summary>
+    private static ulong SortKey(in DrawCommand c)
     {
-        public int Compare(int a, int b)
-        {
-            ref readonly var x = ref list._commands[a];
-            ref readonly var y = ref list._commands[b];
-            var c = x.Layer.CompareTo(y.Layer);
-            if (c != 0)
-            {
-                return c;
-            }
-
-            c = x.Order.CompareTo(y.Order);
-            return c != 0 ? c : x.Sequence.CompareTo(y.Sequence);
-        }
+        var layer = (ulong)(Math.Clamp(c.Layer, short.MinValue, short.MaxValue) - short.MinValue);
+        var order = (ulong)(Math.Clamp(c.Order, -OrderRange, OrderRange - 1) + OrderRange);
+        var sequence = (ulong)Math.Min(c.Sequence, MaxSequence);
+        return (layer << 48) | (order << 24) | sequence;
     }
 }

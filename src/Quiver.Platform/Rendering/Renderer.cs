@@ -9,8 +9,10 @@ namespace Quiver.Platform.Rendering;
 /// </summary>
 public abstract class Renderer : Component
 {
+    /// <summary>Sorting layer; the draw list tells apart values within ±32767.</summary>
     public int SortingLayer { get; set; }
 
+    /// <summary>Order within the layer; the draw list tells apart values within ±8 million.</summary>
     public int SortingOrder { get; set; }
 
     /// <summary>Tint multiplied into everything the renderer draws.</summary>

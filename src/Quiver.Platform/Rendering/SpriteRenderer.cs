@@ -20,8 +20,11 @@ public sealed class SpriteRenderer : Renderer
         // Circles scale by the geometric mean of the axes: exact for uniform scale, sensible otherwise.
         var scale = MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
         Span<Vector2> buffer = stackalloc Vector2[MaxStackPoints];
-        foreach (var shape in Sprite.Shapes)
+        // By index: foreach over the IReadOnlyList interface would box an enumerator every frame.
+        var shapes = Sprite.Shapes;
+        for (var s = 0; s < shapes.Count; s++)
         {
+            var shape = shapes[s];
             switch (shape.Kind)
             {
                 case SpriteShapeKind.Circle:

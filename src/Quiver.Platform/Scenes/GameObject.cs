@@ -152,15 +152,10 @@ public sealed class GameObject
     public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false)
         where T : class
     {
-        if (!includeInactive && !ActiveSelf)
+        // Like GetComponentInChildren: an object hidden through a parent counts as inactive too.
+        if (includeInactive || ActiveInHierarchy)
         {
-            return;
-        }
-
-        GetComponents(results);
-        foreach (var child in Transform.ChildrenList)
-        {
-            child.GameObject.GetComponentsInChildren(results, includeInactive);
+            CollectInChildren(results, includeInactive);
         }
     }
 
@@ -225,6 +220,19 @@ public sealed class GameObject
         foreach (var child in Transform.ChildrenList)
         {
             child.GameObject.SetSceneRecursive(scene);
+        }
+    }
+
+    private void CollectInChildren<T>(List<T> results, bool includeInactive)
+        where T : class
+    {
+        GetComponents(results);
+        foreach (var child in Transform.ChildrenList)
+        {
+            if (includeInactive || child.GameObject.ActiveSelf)
+            {
+                child.GameObject.CollectInChildren(results, includeInactive);
+            }
         }
     }
 

@@ -331,9 +331,10 @@ public sealed class Scene
     internal void RunFixedStep()
     {
         Lifecycle.RunFixedUpdates();
-        foreach (var s in _systems)
+        // By index: game code run by a system (a trigger, an animation event) may create another system.
+        for (var i = 0; i < _systems.Count; i++)
         {
-            s.FixedStep(Runtime.Time.FixedDeltaTime);
+            _systems[i].FixedStep(Runtime.Time.FixedDeltaTime);
         }
 
         Coroutines.ResumeFixedStep();
@@ -346,9 +347,9 @@ public sealed class Scene
         Lifecycle.RunUpdates();
         Coroutines.ResumeFrame();
         DelayedCalls.Run();
-        foreach (var s in _systems)
+        for (var i = 0; i < _systems.Count; i++)
         {
-            s.FrameStep(Runtime.Time.DeltaTime);
+            _systems[i].FrameStep(Runtime.Time.DeltaTime);
         }
     }
 

@@ -53,7 +53,13 @@ internal sealed class SceneLifecycle
         var children = root.Transform.ChildrenList;
         for (var i = 0; i < children.Count && root.IsLive; i++)
         {
-            Activate(children[i].GameObject);
+            var child = children[i];
+            Activate(child.GameObject);
+            if (i >= children.Count || children[i] != child)
+            {
+                // A hook moved or destroyed children here: start over so none is skipped (done ones are no-ops).
+                i = -1;
+            }
         }
     }
 
@@ -68,12 +74,20 @@ internal sealed class SceneLifecycle
             {
                 Disable(c);
             }
+
+            // Hiding stops every sequence below, also those of components that were only disabled.
+            _scene.Coroutines.StopAll(c);
         }
 
         var children = root.Transform.ChildrenList;
         for (var i = 0; i < children.Count; i++)
         {
-            Deactivate(children[i].GameObject);
+            var child = children[i];
+            Deactivate(child.GameObject);
+            if (i >= children.Count || children[i] != child)
+            {
+                i = -1; // as in Activate: the children changed under us
+            }
         }
     }
 
@@ -187,9 +201,9 @@ internal sealed class SceneLifecycle
 
     private void Disable(Component c)
     {
+        // Sequences outlive a disabled component; hiding or destroying the object stops them.
         c.IsLive = false;
         Unregister(c);
-        _scene.Coroutines.StopAll(c);
         _scene.OnComponentDead(c);
         Guard(c, static x => x.OnDisable());
     }

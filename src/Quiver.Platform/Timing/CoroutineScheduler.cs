@@ -19,6 +19,9 @@ public sealed class CoroutineScheduler
     private List<Coroutine> _fixed = [];
     private List<Coroutine> _fixedNext = [];
 
+    // Sequences inside a step right now (a step can start another); they are in no wait list meanwhile.
+    private readonly List<Coroutine> _stepping = [];
+
     internal CoroutineScheduler(FrameTime time, Action<Component, Exception> onError)
     {
         _time = time;
@@ -30,7 +33,9 @@ public sealed class CoroutineScheduler
 
     public Coroutine Start(Component owner, IEnumerator routine)
     {
-        if (!owner.IsLive)
+        // What counts is the object: a sequence may start in Awake (before the component is live) and on a
+        // disabled component, but never on a hidden or destroyed object.
+        if (owner.IsDestroyed || !owner.GameObject.IsLive)
         {
             throw new InvalidOperationException($"Cannot start a sequence on '{owner.GameObject.Name}': the object is inactive or not in a running scene.");
         }
@@ -67,21 +72,38 @@ public sealed class CoroutineScheduler
         StopOwned(_endOfFrameNext, owner);
         StopOwned(_fixed, owner);
         StopOwned(_fixedNext, owner);
+        StopOwned(_stepping, owner);
     }
 
     /// <summary>Resumes the sequences waiting for a frame, a time or a condition. Runs after Update.</summary>
     internal void ResumeFrame()
     {
         (_frame, _frameNext) = (_frameNext, _frame);
-        foreach (var co in _frame)
+
+        // By index: a step may unload the scene, which clears these lists.
+        for (var i = 0; i < _frame.Count; i++)
         {
+            var co = _frame[i];
             if (!co.IsRunning)
             {
                 continue;
             }
 
             // Something that waited during this frame's Update resumes on the next frame at the earliest.
-            if (co.WaitFrame < _time.FrameCount && IsReady(co))
+            bool ready;
+            try
+            {
+                ready = co.WaitFrame < _time.FrameCount && IsReady(co);
+            }
+            catch (Exception ex)
+            {
+                // A wait condition is game code too: it fails like the sequence itself would.
+                Stop(co);
+                _onError(co.Owner, ex);
+                continue;
+            }
+
+            if (ready)
             {
                 Step(co);
             }
@@ -100,22 +122,24 @@ public sealed class CoroutineScheduler
 
     internal void Clear()
     {
-        foreach (var list in new[] { _frame, _frameNext, _endOfFrame, _endOfFrameNext, _fixed, _fixedNext })
+        StopAndClear(_frame);
+        StopAndClear(_frameNext);
+        StopAndClear(_endOfFrame);
+        StopAndClear(_endOfFrameNext);
+        StopAndClear(_fixed);
+        StopAndClear(_fixedNext);
+        foreach (var co in _stepping)
         {
-            foreach (var co in list)
-            {
-                Stop(co);
-            }
-
-            list.Clear();
+            Stop(co);
         }
     }
 
     private void ResumeAll(ref List<Coroutine> current, ref List<Coroutine> next)
     {
         (current, next) = (next, current);
-        foreach (var co in current)
+        for (var i = 0; i < current.Count; i++)
         {
+            var co = current[i];
             if (co.IsRunning)
             {
                 Step(co);
@@ -135,6 +159,19 @@ public sealed class CoroutineScheduler
     };
 
     private void Step(Coroutine co)
+    {
+        _stepping.Add(co);
+        try
+        {
+            Advance(co);
+        }
+        finally
+        {
+            _stepping.RemoveAt(_stepping.Count - 1);
+        }
+    }
+
+    private void Advance(Coroutine co)
     {
         while (true)
         {
@@ -206,6 +243,16 @@ public sealed class CoroutineScheduler
                     return;
             }
         }
+    }
+
+    private void StopAndClear(List<Coroutine> list)
+    {
+        foreach (var co in list)
+        {
+            Stop(co);
+        }
+
+        list.Clear();
     }
 
     private void StopOwned(List<Coroutine> list, Component owner)

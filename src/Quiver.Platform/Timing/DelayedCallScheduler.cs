@@ -120,10 +120,18 @@ public sealed class DelayedCallScheduler
         Compact();
     }
 
+    /// <summary>Cancels everything; safe from inside a call (one that unloads the scene).</summary>
     internal void Clear()
     {
-        _calls.Clear();
-        _free.Clear();
+        foreach (var c in _calls)
+        {
+            c.Cancelled = true;
+        }
+
+        if (!_running)
+        {
+            Compact();
+        }
     }
 
     private void Compact()

@@ -7,7 +7,7 @@ namespace Quiver.Platform.Timing;
 public sealed class GameRandom
 {
     // 2^24 - 1: a float has 24 bits of mantissa, so this grid reaches both ends of a closed range exactly.
-    private const int FloatSteps = (1 << 24) - 1;
+    internal const int FloatSteps = (1 << 24) - 1;
 
     private Random _random;
 
@@ -19,12 +19,21 @@ public sealed class GameRandom
     public int Range(int min, int max) => max <= min ? min : _random.Next(min, max);
 
     /// <summary>A float in [<paramref name="min"/>, <paramref name="max"/>], both ends included.</summary>
-    public float Range(float min, float max)
-    {
-        var t = _random.Next(0, FloatSteps + 1) / (float)FloatSteps;
-        return min + ((max - min) * t);
-    }
+    public float Range(float min, float max) => FromRaw(_random.Next(0, FloatSteps + 1), min, max);
 
     /// <summary>A float in [0, 1].</summary>
     public float Value => Range(0f, 1f);
+
+    /// <summary>Maps a raw draw in [0, <see cref="FloatSteps"/>] onto [<paramref name="min"/>, <paramref name="max"/>].</summary>
+    internal static float FromRaw(int raw, float min, float max)
+    {
+        if (raw >= FloatSteps)
+        {
+            return max;
+        }
+
+        var value = min + ((max - min) * (raw / (float)FloatSteps));
+        // (max - min) is rounded, so near the far end the sum can overshoot it by an ulp: keep the range closed.
+        return min <= max ? Math.Clamp(value, min, max) : Math.Clamp(value, max, min);
+    }
 }

@@ -6,5 +6,11 @@ public sealed class JournalRenderer : Renderer
 {
     public List<string>? Journal { get; set; }
 
-    public override void Draw(DrawList list) => Journal?.Add($"{GameObject.Name}.Draw");
+    public Action? DoDraw { get; set; }
+
+    public override void Draw(DrawList list)
+    {
+        Journal?.Add($"{GameObject.Name}.Draw");
+        DoDraw?.Invoke();
+    }
 }

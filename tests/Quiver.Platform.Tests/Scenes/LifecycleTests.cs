@@ -210,6 +210,33 @@ public sealed class LifecycleTests
         Assert.Equal(1, second.Count("OnDestroy"));
     }
 
+    [Theory]
+    [InlineData("destroys itself")]
+    [InlineData("moves to the root")]
+    public void A_child_that_leaves_its_parent_in_a_hook_does_not_make_the_parent_skip_its_sibling(string how)
+    {
+        var game = TestGame.Start();
+        var parent = game.AddProbe("parent", active: false);
+        Action<Probe> leave = how == "destroys itself"
+            ? p => p.Scene.DestroyImmediate(p.GameObject)
+            : p => p.Transform.SetParent(null);
+        game.AddProbe("leaver", parent.Transform, p => p.DoAwake = leave);
+        var sibling = game.AddProbe("sibling", parent.Transform);
+        var hideLeaver = game.AddProbe("hideLeaver", parent.Transform);
+        hideLeaver.DoDisable = leave;
+
+        parent.GameObject.SetActive(true);
+        game.Frame();
+        Assert.Equal(1, sibling.Count("Awake"));
+        Assert.Equal(1, sibling.Count("Update"));
+
+        hideLeaver.Transform.SetAsFirstSibling();
+        parent.GameObject.SetActive(false);
+        game.Frame();
+        Assert.Equal(1, sibling.Count("OnDisable"));
+        Assert.Equal(1, sibling.Count("Update"));
+    }
+
     [Fact]
     public void Moving_a_live_object_under_a_detached_parent_takes_it_out_of_play()
     {

@@ -59,7 +59,7 @@ public static class BackgroundArt
         return new Sprite($"bg {theme.Name}", shapes);
     }
 
-    /// <summary>The far layer: many small, faint clouds high up.</summary>
+    /// <summary>The far layer: many small, paler clouds high up (opaque, so overlapping puffs do not show seams).</summary>
     public static Sprite FarClouds(BackgroundTheme theme) => Clouds($"cloud1 {theme.Name}", theme.FarCloud, 7f, 0.75f, 12, 3);
 
     /// <summary>The near layer: fewer, larger clouds lower down.</summary>

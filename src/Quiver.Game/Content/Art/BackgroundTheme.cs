@@ -22,10 +22,10 @@ public sealed record BackgroundTheme(
 
     public static IReadOnlyList<BackgroundTheme> All { get; } =
     [
-        new("Day", C("#3d8fd6"), C("#bfe6ff"), C("#fff3b0"), 1.6f, C("#92cf8c"), C("#5fae5a"), C("#6b4f2a"), C("#78c850"), C("#ffffffb4"), C("#ffffff")),
-        new("Dusk", C("#2d2a6e"), C("#ff9e7a"), C("#ffd27a"), 2.4f, C("#7a4f7f"), C("#47305a"), C("#3b2a2a"), C("#7a4f5a"), C("#ffc7b8a0"), C("#ffd9cc")),
-        new("Night", C("#070b1f"), C("#2a3b6e"), C("#eef1f6"), 1.3f, C("#22304f"), C("#141e36"), C("#15151f"), C("#2e4a3a"), C("#5a678880"), C("#6c7a9c")) { Stars = true },
-        new("Snow", C("#8fbfe3"), C("#eef6fb"), C("#fffbe6"), 1.4f, C("#dfe9f2"), C("#c3d4e4"), C("#dde8f2"), C("#ffffff"), C("#ffffffc0"), C("#ffffff")) { Pines = true },
+        new("Day", C("#3d8fd6"), C("#bfe6ff"), C("#fff3b0"), 1.6f, C("#92cf8c"), C("#5fae5a"), C("#6b4f2a"), C("#78c850"), C("#e4f2fc"), C("#ffffff")),
+        new("Dusk", C("#2d2a6e"), C("#ff9e7a"), C("#ffd27a"), 2.4f, C("#7a4f7f"), C("#47305a"), C("#3b2a2a"), C("#7a4f5a"), C("#e2a9a6"), C("#ffd9cc")),
+        new("Night", C("#070b1f"), C("#2a3b6e"), C("#eef1f6"), 1.3f, C("#22304f"), C("#141e36"), C("#15151f"), C("#2e4a3a"), C("#323e5e"), C("#6c7a9c")) { Stars = true },
+        new("Snow", C("#8fbfe3"), C("#eef6fb"), C("#fffbe6"), 1.4f, C("#dfe9f2"), C("#c3d4e4"), C("#dde8f2"), C("#ffffff"), C("#f6fafd"), C("#ffffff")) { Pines = true },
     ];
 
     private static Color C(string hex) => Color.FromHex(hex);
