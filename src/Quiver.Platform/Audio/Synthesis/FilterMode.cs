@@ -1,0 +1,8 @@
+namespace Quiver.Platform.Audio.Synthesis;
+
+public enum FilterMode
+{
+    LowPass,
+    BandPass,
+    HighPass,
+}
