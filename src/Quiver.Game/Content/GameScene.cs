@@ -1,5 +1,6 @@
 using Quiver.Game.Combat;
 using Quiver.Game.Content.Art;
+using Quiver.Game.Content.Sounds;
 using Quiver.Game.Core;
 using Quiver.Game.Shell;
 using Quiver.Platform.Audio;
@@ -28,8 +29,17 @@ public static class GameScene
         var game = gameObject.AddComponent<GameController>();
         var soundObject = scene.CreateObject("SoundAndAudioManager");
         soundObject.AddComponent<AudioSource>(s => s.Loop = true);
-        soundObject.AddComponent<SoundAndAudioManager>();
+        var sounds = soundObject.AddComponent<SoundAndAudioManager>();
         yield return 0.05f;
+
+        // One clip a frame: the music loops are the heaviest steps of the whole load.
+        var rendered = 0;
+        foreach (var clip in GameSounds.LoadAll())
+        {
+            sounds.SetClip(clip.Name, clip);
+            rendered++;
+            yield return 0.05f + (0.4f * rendered / GameSounds.Names.Count);
+        }
 
         var themes = BackgroundTheme.All;
         game.bg = new Sprite[themes.Count];
@@ -42,7 +52,7 @@ public static class GameScene
             game.cloud2[i] = BackgroundArt.NearClouds(themes[i]);
         }
 
-        yield return 0.15f;
+        yield return 0.5f;
 
         // Templates are built once here so that nothing during play pays for a first build.
         var bows = BowCatalogue.All;
@@ -53,7 +63,7 @@ public static class GameScene
             _ = game.bows[i].Prototype;
             if ((i + 1) % TemplatesPerStep == 0)
             {
-                yield return 0.15f + (0.5f * (i + 1) / bows.Count);
+                yield return 0.5f + (0.25f * (i + 1) / bows.Count);
             }
         }
 
@@ -66,7 +76,7 @@ public static class GameScene
             game.outfitOfPlayers[i] = new OutfitOfPlayer(template);
             if ((i + 1) % TemplatesPerStep == 0)
             {
-                yield return 0.65f + (0.25f * (i + 1) / outfits.Count);
+                yield return 0.75f + (0.15f * (i + 1) / outfits.Count);
             }
         }
 

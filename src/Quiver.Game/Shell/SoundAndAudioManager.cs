@@ -12,8 +12,49 @@ public sealed class SoundAndAudioManager : Component
 {
     public static SoundAndAudioManager? instance;
 
+    /// <summary>Music plays in stretches of this long, then rests for <see cref="SilenceSeconds"/>.</summary>
+    public const float MusicSeconds = 36f;
+    public const float SilenceSeconds = 10f;
+
     /// <summary>The music source, on this object.</summary>
     public AudioSource? audioSourceBG;
+
+    /// <summary>Seconds into the current music or silence stretch.</summary>
+    public float curTime;
+
+    /// <summary>True during a music stretch.</summary>
+    public bool isRunBG = true;
+
+    public AudioClip? bgNoel;
+    public AudioClip? bg1;
+    public AudioClip? bg2;
+    public AudioClip? headshot;
+    public AudioClip? trungnguoi;
+    public AudioClip? trungGo;
+    public AudioClip? dead;
+    public AudioClip? arrowExplosion;
+    public AudioClip? fire;
+    public AudioClip? getNewWeapon;
+    public AudioClip? coinAdd;
+    public AudioClip? spin;
+    public AudioClip? ice;
+    public AudioClip? attackShield;
+    public AudioClip? useShield;
+    public AudioClip? heal;
+    public AudioClip? blackList;
+    public AudioClip? clickButton;
+    public AudioClip? clickButtonInfoScroll;
+    public AudioClip? openBox;
+    public AudioClip? dongDau;
+    public AudioClip? scroll;
+    public AudioClip? blackListComplete;
+    public AudioClip? endGameWin;
+    public AudioClip? endGameDraw;
+    public AudioClip? endGameLose;
+    public AudioClip? upgrade;
+    public AudioClip? keoCung;
+    public AudioClip? fireGrowBig;
+    public AudioClip? fireGrowSmall;
 
     /// <summary>The effects source, handed over by the interface when it is created.</summary>
     public AudioSource? otherSource;
@@ -21,6 +62,25 @@ public sealed class SoundAndAudioManager : Component
     private static int SoundSetting => GameController.instance?.sound ?? 1;
 
     private static int EffectsSetting => GameController.instance?.music ?? 1;
+
+    /// <summary>Gives the clip rendered for <paramref name="name"/> to the field of that name.</summary>
+    public void SetClip(string name, AudioClip clip)
+    {
+        var field = typeof(SoundAndAudioManager).GetField(name);
+        if (field is null || field.FieldType != typeof(AudioClip))
+        {
+            throw new ArgumentException($"The sound manager has no clip called '{name}'.", nameof(name));
+        }
+
+        field.SetValue(this, clip);
+    }
+
+    /// <summary>Starts the music cycle over: a new stretch of music begins now.</summary>
+    public void RestartMusicCycle()
+    {
+        isRunBG = true;
+        curTime = 0f;
+    }
 
     /// <summary>Music on: enable the source and play it; off: disable it.</summary>
     public void SetSound(AudioSource? source)
@@ -86,6 +146,50 @@ public sealed class SoundAndAudioManager : Component
     public void TurnOnAudio(AudioSource source) => source.Enabled = true;
 
     public void TurnOffAudio(AudioSource source) => source.Enabled = false;
+
+    /// <summary>
+    /// The music cycle: 36 s of music (a battle loop at random during a match, the festive loop elsewhere),
+    /// then 10 s of silence, and again.
+    /// </summary>
+    protected override void Update()
+    {
+        var source = audioSourceBG;
+        if (source is null)
+        {
+            return;
+        }
+
+        if (isRunBG)
+        {
+            if (curTime == 0f)
+            {
+                var inMatch = GameController.instance?.stateGame == StateGame.RunningGame;
+                source.Clip = inMatch ? (Runtime.Random.Range(0, 2) == 0 ? bg1 : bg2) : bgNoel;
+                source.Play();
+            }
+
+            curTime += Time.DeltaTime;
+            if (curTime > MusicSeconds)
+            {
+                curTime = 0f;
+                isRunBG = false;
+            }
+
+            return;
+        }
+
+        if (curTime == 0f)
+        {
+            source.Stop();
+        }
+
+        curTime += Time.DeltaTime;
+        if (curTime > SilenceSeconds)
+        {
+            curTime = 0f;
+            isRunBG = true;
+        }
+    }
 
     protected override void Awake()
     {

@@ -43,4 +43,41 @@ public class SoundAndAudioManagerTests
         Assert.Equal(plays, effects.PlayCount);
         Assert.Equal(music == 1, fighter.Enabled);
     }
+
+    [Fact]
+    public void The_loaded_game_has_every_clip_and_plays_the_festive_loop_for_36_s_then_rests_10_s()
+    {
+        using var host = GameHost.StartGame();
+        var sounds = SoundAndAudioManager.instance!;
+        var music = sounds.audioSourceBG!;
+
+        Assert.All(Quiver.Game.Content.Sounds.GameSounds.Names, n => Assert.NotNull(typeof(SoundAndAudioManager).GetField(n)!.GetValue(sounds)));
+        Assert.Same(sounds.bgNoel, music.Clip);
+        Assert.True(music.IsPlaying);
+
+        host.StepSeconds(36.2f);
+        Assert.False(sounds.isRunBG);
+        Assert.False(music.IsPlaying);
+
+        host.StepSeconds(10.2f);
+        Assert.True(sounds.isRunBG);
+        Assert.True(music.IsPlaying);
+    }
+
+    [Fact]
+    public void A_running_match_picks_one_of_the_two_battle_loops()
+    {
+        using var host = GameHost.StartGame();
+        var sounds = SoundAndAudioManager.instance!;
+        GameController.instance!.stateGame = StateGame.RunningGame;
+
+        sounds.RestartMusicCycle();
+        host.Step();
+
+        Assert.Contains(sounds.audioSourceBG!.Clip, new[] { sounds.bg1, sounds.bg2 });
+    }
+
+    [Fact]
+    public void An_unknown_clip_name_is_refused() =>
+        Assert.Throws<ArgumentException>(() => new SoundAndAudioManager().SetClip("nope", Beep));
 }

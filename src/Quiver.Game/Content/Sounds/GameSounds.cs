@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Quiver.Platform.Audio;
 using Quiver.Platform.Audio.Synthesis;
 
@@ -50,6 +51,7 @@ public static class GameSounds
     ];
 
     private static readonly Dictionary<string, SoundRecipe> _byName = _recipes.ToDictionary(r => r.Name, StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, AudioClip> _cache = new(StringComparer.Ordinal);
 
     /// <summary>Every clip name, in the order the sound manager declares its fields.</summary>
     public static IReadOnlyList<string> Names { get; } = [.. _recipes.Select(r => r.Name)];
@@ -75,6 +77,19 @@ public static class GameSounds
         foreach (var name in NamesByCost)
         {
             yield return Render(name);
+        }
+    }
+
+    /// <summary>
+    /// Like <see cref="RenderAll"/>, but each clip is made once per process and shared afterwards. Rendering
+    /// is deterministic and nobody writes to a clip's samples, so a second game started in the same process
+    /// (tests do this all the time) gets the same clips for free.
+    /// </summary>
+    public static IEnumerable<AudioClip> LoadAll()
+    {
+        foreach (var name in NamesByCost)
+        {
+            yield return _cache.GetOrAdd(name, static n => Render(n));
         }
     }
 
