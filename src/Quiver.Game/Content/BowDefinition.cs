@@ -11,6 +11,7 @@ namespace Quiver.Game.Content;
 /// <param name="MaxForce">Longest useful drag, in world units.</param>
 /// <param name="RatioPerForce">Launch speed per unit of drag.</param>
 /// <param name="Range">Dot spacing of the short aim hint.</param>
+/// <param name="Shape">Silhouette of the bow wherever it is drawn.</param>
 public sealed record BowDefinition(
     string Name,
     BowPattern Pattern,
@@ -21,7 +22,8 @@ public sealed record BowDefinition(
     float RatioPerForce,
     int Range,
     Color Wood,
-    Color Trim)
+    Color Trim,
+    BowShape Shape)
 {
     /// <summary>Vertical spacing of the extra arrows on the nock.</summary>
     public float ExtraArrowSpacing { get; init; } = 0.18f;

@@ -1,0 +1,44 @@
+using Quiver.Platform.Rendering;
+
+namespace Quiver.Game.Content.Rigs;
+
+/// <summary>
+/// The outfits as skins: "set1" … "set18" are the store's outfits 0–17 in catalogue order (their main colour is
+/// the catalogue's accent), then the VIP outfit and the Christmas one.
+/// </summary>
+internal static class Costumes
+{
+    public const string Empty = "empty";
+    public const string Vip = "set_VIP";
+    public const string Santa = "santa";
+
+    public static IReadOnlyList<Costume> All { get; } = Build();
+
+    private static Costume[] Build() =>
+    [
+        Regular(0, "#f8f9fa", HatStyle.BackwardsCap),
+        Regular(1, "#e03131", HatStyle.NinjaHood),
+        Regular(2, "#ffd43b", HatStyle.FeatherBand),
+        Regular(3, "#f1e3c6", HatStyle.FurHorns),
+        Regular(4, "#1c7ed6", HatStyle.Nemes),
+        Regular(5, "#74c0fc", HatStyle.BraidBand),
+        Regular(6, "#c9a227", HatStyle.CrestHelmet),
+        Regular(7, "#ffdeeb", HatStyle.StrawHat),
+        Regular(8, "#3bc9db", HatStyle.ArmyHelmet),
+        Regular(9, "#ffe066", HatStyle.TopKnot),
+        Regular(10, "#e03131", HatStyle.FeatherCap),
+        Regular(11, "#ff922b", HatStyle.DemonHorns),
+        Regular(12, "#e9ecef", HatStyle.VisorHelmet),
+        Regular(13, "#343a40", HatStyle.StoneHelmet),
+        Regular(14, "#ff6b6b", HatStyle.RoboHead),
+        Regular(15, "#f1f3f5", HatStyle.WingedHelmet),
+        Regular(16, "#f1e3c6", HatStyle.VikingHelmet),
+        Regular(17, "#2b2b2b", HatStyle.SpikedCrown),
+        new(Vip, "#6a1b9a", "#fcc419", HatStyle.Crown),
+        new(Santa, "#e03131", "#f8f9fa", HatStyle.SantaHat),
+    ];
+
+    /// <summary>A store outfit: its skin is named after its card number and wears the catalogue's accent.</summary>
+    private static Costume Regular(int index, string trim, HatStyle hat) =>
+        new($"set{index + 1}", OutfitCatalogue.All[index].Accent, Color.FromHex(trim), hat);
+}

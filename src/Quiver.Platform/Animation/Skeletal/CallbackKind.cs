@@ -1,0 +1,9 @@
+namespace Quiver.Platform.Animation.Skeletal;
+
+internal enum CallbackKind
+{
+    Start,
+    Complete,
+    End,
+    Event,
+}

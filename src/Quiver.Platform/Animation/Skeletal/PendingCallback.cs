@@ -1,0 +1,3 @@
+namespace Quiver.Platform.Animation.Skeletal;
+
+internal readonly record struct PendingCallback(CallbackKind Kind, TrackEntry Entry, EventData? Event);
