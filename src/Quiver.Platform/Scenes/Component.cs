@@ -1,4 +1,5 @@
 using System.Collections;
+using Quiver.Platform.Physics;
 using Quiver.Platform.Timing;
 
 namespace Quiver.Platform.Scenes;
@@ -122,6 +123,11 @@ public abstract class Component
     }
 
     protected internal virtual void OnDestroy()
+    {
+    }
+
+    /// <summary>Another collider began to overlap one of this object's colliders, one of the two being a trigger.</summary>
+    protected internal virtual void OnTriggerEnter2D(Collider2D other)
     {
     }
 }
