@@ -1,4 +1,5 @@
 using System.Runtime.ExceptionServices;
+using Quiver.Platform.Audio;
 using Quiver.Platform.Diagnostics;
 using Quiver.Platform.Input;
 using Quiver.Platform.Rendering;
@@ -9,7 +10,7 @@ using Quiver.Platform.Timing;
 namespace Quiver.Platform;
 
 /// <summary>
-/// The platform the game runs on: clocks, random numbers, input, screen, stored settings, log and scenes,
+/// The platform the game runs on: clocks, random numbers, input, screen, sound, stored settings, log and scenes,
 /// and the frame loop that drives them. A host (the desktop window or the headless test host) owns one and
 /// calls <see cref="Frame"/> once per frame, then draws <see cref="DrawList"/>.
 /// </summary>
@@ -24,6 +25,7 @@ public sealed class Runtime
         RethrowExceptions = services.RethrowExceptions;
         Random = new GameRandom(services.Seed);
         Screen = new Screen(services.Display, services.ScreenWidth, services.ScreenHeight);
+        Audio = new AudioOutput(services.Audio);
         Scenes = new SceneManager(this, services.Scenes);
     }
 
@@ -36,6 +38,8 @@ public sealed class Runtime
     public InputSystem Input { get; } = new();
 
     public Screen Screen { get; }
+
+    public AudioOutput Audio { get; }
 
     public ISettingsStore Settings { get; }
 
@@ -55,14 +59,15 @@ public sealed class Runtime
     public Scene? ActiveScene => Scenes.ActiveScene;
 
     /// <summary>
-    /// One frame: input, background loading, fixed steps, starts, updates, resumed sequences and delayed calls,
-    /// scene systems, late updates, end-of-frame sequences, the draw list, then deferred destroys.
+    /// One frame: input, background loading, the sound backend, fixed steps, starts, updates, resumed sequences
+    /// and delayed calls, scene systems, late updates, end-of-frame sequences, the draw list, then deferred destroys.
     /// </summary>
     public void Frame(float deltaTime)
     {
         Input.BeginFrame();
         Scenes.Advance();
         var steps = Time.BeginFrame(deltaTime);
+        Audio.Update(Time.UnscaledDeltaTime);
 
         var scene = Scenes.ActiveScene;
         if (scene is null)

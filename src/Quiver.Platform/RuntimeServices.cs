@@ -1,3 +1,4 @@
+using Quiver.Platform.Audio;
 using Quiver.Platform.Diagnostics;
 using Quiver.Platform.Rendering;
 using Quiver.Platform.Scenes;
@@ -18,6 +19,8 @@ public sealed class RuntimeServices
     public IClock Clock { get; init; } = SystemClock.Instance;
 
     public IDisplay Display { get; init; } = new NullDisplay();
+
+    public IAudioBackend Audio { get; init; } = new NullAudioBackend();
 
     /// <summary>Lower-case language code of the system ("en", "de", "ru").</summary>
     public string SystemLanguage { get; init; } = "en";

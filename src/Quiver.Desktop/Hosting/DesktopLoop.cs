@@ -7,8 +7,8 @@ using static Raylib_cs.Raylib;
 namespace Quiver.Desktop.Hosting;
 
 /// <summary>
-/// The window's frame loop: shell keys, display changes, input, one runtime frame, then the picture —
-/// straight into the window, or through the render surface when full screen.
+/// The window's frame loop: shell keys, display changes, input, one runtime frame, then the picture, drawn
+/// straight onto the window's multisampled back buffer (in full screen scaled into the letterbox).
 /// </summary>
 internal sealed class DesktopLoop
 {
@@ -18,18 +18,16 @@ internal sealed class DesktopLoop
     private readonly RaylibDisplay _display;
     private readonly RaylibInput _input;
     private readonly DrawListRenderer _renderer;
-    private readonly RenderSurface _surface;
     private readonly string _screenshotFolder;
     private readonly ILog _log;
     private readonly FrameClock _clock = new();
 
-    public DesktopLoop(Runtime runtime, RaylibDisplay display, DrawListRenderer renderer, RenderSurface surface, string screenshotFolder)
+    public DesktopLoop(Runtime runtime, RaylibDisplay display, DrawListRenderer renderer, string screenshotFolder)
     {
         _runtime = runtime;
         _display = display;
         _input = new RaylibInput();
         _renderer = renderer;
-        _surface = surface;
         _screenshotFolder = screenshotFolder;
         _log = runtime.Log;
     }
@@ -43,9 +41,11 @@ internal sealed class DesktopLoop
         var view = _display.CurrentView();
         while (!WindowShouldClose())
         {
-            if (IsWindowMinimized())
+            var minimized = IsWindowMinimized();
+            _runtime.Audio.Paused = minimized;
+            if (minimized)
             {
-                // The game's clock stands still while nobody can see the game.
+                // The game's clock and its sound stand still while nobody can see the game.
                 PollInputEvents();
                 Thread.Sleep(MinimizedPollMilliseconds);
                 _clock.Restart();
@@ -57,6 +57,7 @@ internal sealed class DesktopLoop
             view = _display.CurrentView();
             _input.Collect(_runtime.Input, view.Placement);
             _runtime.Screen.SetSize(view.Width, view.Height, view.FullScreen);
+            _runtime.DrawList.PixelsPerUnit = DrawListRenderer.PixelsPerUnit(_runtime.ActiveScene?.MainCamera, view.Placement);
             _runtime.Frame(_clock.Tick());
             frames++;
 
@@ -106,15 +107,16 @@ internal sealed class DesktopLoop
         var camera = _runtime.ActiveScene?.MainCamera;
         if (!view.FullScreen)
         {
-            _renderer.Draw(_runtime.DrawList, camera, view.Width, view.Height);
+            _renderer.Draw(_runtime.DrawList, camera, view.Placement);
             return;
         }
 
-        _surface.Begin(view.Width, view.Height);
-        _renderer.Draw(_runtime.DrawList, camera, view.Width, view.Height);
-        _surface.End();
+        // Scaled onto the back buffer itself rather than through a texture: only the back buffer is multisampled.
         ClearBackground(Color.Black);
-        _surface.Present(view.Placement);
+        var box = view.Placement;
+        BeginScissorMode((int)box.X, (int)box.Y, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height));
+        _renderer.Draw(_runtime.DrawList, camera, box);
+        EndScissorMode();
     }
 
     private void SaveKeyScreenshot()

@@ -1,5 +1,7 @@
+using Quiver.Desktop.Audio;
 using Quiver.Desktop.Raylib;
 using Quiver.Platform;
+using Quiver.Platform.Audio;
 using Quiver.Platform.Scenes;
 using Quiver.Platform.Timing;
 using static Raylib_cs.Raylib;
@@ -21,6 +23,7 @@ internal static class DesktopRun
             return ExitCode.Failure;
         }
 
+        using var audio = RaylibAudioBackend.TryOpen(data.Log);
         var display = new RaylibDisplay(options.Windowed, data.Log);
         var runtime = new Runtime(new RuntimeServices
         {
@@ -28,15 +31,15 @@ internal static class DesktopRun
             Settings = data.Settings,
             Log = data.Log,
             Display = display,
+            Audio = (IAudioBackend?)audio ?? new NullAudioBackend(),
             SystemLanguage = SystemLanguage.Current(),
             Seed = options.Seed,
             ScreenWidth = GetScreenWidth(),
             ScreenHeight = GetScreenHeight(),
         });
 
-        using var surface = new RenderSurface();
         var renderer = new DrawListRenderer(new TextPainter(GetFontDefault()));
-        var loop = new DesktopLoop(runtime, display, renderer, surface, data.ScreenshotFolder);
+        var loop = new DesktopLoop(runtime, display, renderer, data.ScreenshotFolder);
 
         runtime.Scenes.LoadScene(0);
         var exitCode = loop.Run(options.Frames, screenshotPath);

@@ -1,11 +1,12 @@
+using Quiver.Platform.Rendering.Geometry;
+
 namespace Quiver.Desktop.Raylib;
 
-/// <summary>How many triangles a circle gets: enough that no edge shows at its size on screen, no more.</summary>
+/// <summary>How many triangles a circle gets: the platform's rule for curves, so circles and round caps match.</summary>
 internal static class CircleTessellation
 {
-    public const int MinSegments = 12;
-    public const int MaxSegments = 96;
+    public const int MinSegments = CurveSegments.MinCircleSegments;
+    public const int MaxSegments = CurveSegments.MaxCircleSegments;
 
-    public static int Segments(float radiusPixels) =>
-        Math.Clamp((int)MathF.Ceiling(radiusPixels * 0.5f), MinSegments, MaxSegments);
+    public static int Segments(float radiusPixels) => CurveSegments.Circle(radiusPixels);
 }

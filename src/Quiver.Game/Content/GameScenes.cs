@@ -1,3 +1,4 @@
+using Quiver.Game.Sandbox;
 using Quiver.Platform.Scenes;
 
 namespace Quiver.Game.Content;
@@ -16,5 +17,8 @@ public static class GameScenes
     ];
 
     /// <summary>Scenes for looking at one piece alone (<c>--scene NAME</c>).</summary>
-    public static IReadOnlyDictionary<string, SceneDefinition> DevelopmentScenes { get; } = new Dictionary<string, SceneDefinition>();
+    public static IReadOnlyDictionary<string, SceneDefinition> DevelopmentScenes { get; } = new Dictionary<string, SceneDefinition>
+    {
+        [SandboxScene.Name] = new SceneDefinition(SandboxScene.Name, SandboxScene.Build),
+    };
 }

@@ -7,6 +7,9 @@ public sealed class TextWriterLog : ILog, IDisposable
     private readonly bool _ownsWriter;
     private readonly LogLevel _minimum;
 
+    // raylib's audio thread can log while the game thread does.
+    private readonly Lock _gate = new();
+
     public TextWriterLog(TextWriter writer, LogLevel minimum = LogLevel.Info, bool ownsWriter = false)
     {
         _writer = writer;
@@ -35,7 +38,11 @@ public sealed class TextWriterLog : ILog, IDisposable
             LogLevel.Error => "error",
             _ => "info ",
         };
-        _writer.WriteLine($"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} {tag} {message}");
+        var line = $"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} {tag} {message}";
+        lock (_gate)
+        {
+            _writer.WriteLine(line);
+        }
     }
 
     public void Dispose()

@@ -22,7 +22,16 @@ public sealed class DrawList
     private int _order;
     private bool _isSorted;
 
+    /// <summary>Pixels per world unit when the host says nothing: a 720-pixel-high view 20 units tall.</summary>
+    public const float DefaultPixelsPerUnit = 36f;
+
     public int CommandCount => _commandCount;
+
+    /// <summary>
+    /// How many screen pixels one world unit covers; renderers that tessellate curves pick their segment
+    /// counts from it. The host keeps it current from the camera and the picture's size on screen.
+    /// </summary>
+    public float PixelsPerUnit { get; set; } = DefaultPixelsPerUnit;
 
     public int VertexCount => _vertexCount;
 
@@ -106,6 +115,22 @@ public sealed class DrawList
 
         var n = new Vector2(-dir.Y, dir.X) * (width * 0.5f / length);
         AddQuad(a + n, b + n, b - n, a - n, color);
+    }
+
+    /// <summary>
+    /// Room for <paramref name="vertexCount"/> triangle corners (three per triangle), each with its own colour,
+    /// for the caller to fill in. The span is valid until the next shape is added.
+    /// </summary>
+    public Span<Vertex> AddTriangles(int vertexCount)
+    {
+        var whole = vertexCount - (vertexCount % 3);
+        if (whole <= 0)
+        {
+            return [];
+        }
+
+        var start = ReserveTriangles(whole);
+        return _vertices.AsSpan(start, whole);
     }
 
     public void AddCircle(Vector2 center, float radius, Color color)

@@ -30,4 +30,19 @@ public sealed class WorldToPixelsTests
         Assert.Equal(new Vector2(500, 250), map.Map(new Vector2(3, -2)));
         Assert.Equal(new Vector2(550, 200), map.Map(new Vector2(4, -1)));
     }
+
+    [Theory]
+    [InlineData(0, 0, 960, 600)] // the camera's centre is the letterbox's centre
+    [InlineData(-17.7778, 10, 0, 60)] // the view's top-left corner is the box's
+    [InlineData(17.7778, -10, 1920, 1140)]
+    public void In_full_screen_maps_into_the_letterbox_at_its_scale(float wx, float wy, float px, float py)
+    {
+        var map = new WorldToPixels(Vector2.Zero, 10f, Letterbox.Fit(1280, 720, 1920, 1200));
+
+        var p = map.Map(new Vector2(wx, wy));
+
+        Assert.Equal(px, p.X, 0.01f);
+        Assert.Equal(py, p.Y, 0.01f);
+        Assert.Equal(54f, map.PixelsPerUnit);
+    }
 }

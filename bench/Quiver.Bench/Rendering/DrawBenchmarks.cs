@@ -1,0 +1,116 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Quiver.Desktop.Raylib;
+using Quiver.Game.Content.Art;
+using Quiver.Platform.Rendering;
+using Quiver.Platform.Scenes;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using Camera = Quiver.Platform.Rendering.Camera;
+
+namespace Quiver.Bench.Rendering;
+
+/// <summary>
+/// Whole frames in a real 1280 × 720 raylib window (run under Xvfb for software OpenGL): 2000 mixed shapes
+/// through our draw list renderer, the same shapes through raylib's own shape calls (the baseline), an empty
+/// frame, and the game scene's background (sky, hills, two cloud layers). Each frame ends with the buffer
+/// swap and a glFinish, so the rasteriser's work is inside the measurement; vsync and the frame cap are off.
+/// Each case runs in its own process, which opens its own window in the global setup; with and without
+/// the 4× multisampling the game asks for, since a software rasteriser pays for every sample.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+public class DrawBenchmarks
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+
+    private readonly DrawList _mixed = new();
+    private readonly DrawList _background = new();
+    private ShapeMix _pixels = null!;
+    private DrawListRenderer _renderer = null!;
+    private Camera _camera = null!;
+    private Letterbox _window;
+    private Font _font;
+
+    [Params(true, false)]
+    public bool Multisampling { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        if (Multisampling)
+        {
+            SetConfigFlags(ConfigFlags.Msaa4xHint);
+        }
+
+        InitWindow(Width, Height, "draw benchmark");
+        SetTargetFPS(0);
+        _font = GetFontDefault();
+        _renderer = new DrawListRenderer(new TextPainter(_font));
+        _camera = new GameObject("camera").AddComponent<Camera>();
+        _window = Letterbox.Identity(Width, Height);
+
+        var halfWidth = 10f * Width / Height;
+        var mix = ShapeMix.Random(seed: 7, halfWidth, circles: 800, quads: 500, segments: 400, polygons: 280, texts: 20);
+        mix.Fill(_mixed);
+        _pixels = mix.ToPixels(DrawListRenderer.MapFor(_camera, _window));
+
+        _background.PixelsPerUnit = DrawListRenderer.PixelsPerUnit(_camera, _window);
+        var theme = BackgroundTheme.All[0];
+        Sprite[] layers = [BackgroundArt.Background(theme), BackgroundArt.FarClouds(theme), BackgroundArt.NearClouds(theme)];
+        foreach (var sprite in layers)
+        {
+            new GameObject(sprite.Name).AddComponent<SpriteRenderer>(r => r.Sprite = sprite).Draw(_background);
+        }
+
+        // Sorting happens on the first read; do it outside the measurement, as the frame's build does.
+        _ = _mixed[0];
+        _ = _background[0];
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => CloseWindow();
+
+    [Benchmark(Baseline = true, Description = "2000 shapes, raylib shape calls")]
+    public void RawRaylib()
+    {
+        BeginDrawing();
+        ClearBackground(Raylib_cs.Color.DarkGray);
+        Rlgl.DisableBackfaceCulling();
+        _pixels.DrawRaw(_font);
+        Finish();
+    }
+
+    [Benchmark(Description = "2000 shapes, draw list renderer")]
+    public void DrawList()
+    {
+        BeginDrawing();
+        _renderer.Draw(_mixed, _camera, _window);
+        Finish();
+    }
+
+    /// <summary>What every frame costs before anything is drawn: clearing, swapping, finishing.</summary>
+    [Benchmark(Description = "empty frame")]
+    public void Empty()
+    {
+        BeginDrawing();
+        ClearBackground(Raylib_cs.Color.DarkGray);
+        Finish();
+    }
+
+    [Benchmark(Description = "game background, draw list renderer")]
+    public void Background()
+    {
+        BeginDrawing();
+        _renderer.Draw(_background, _camera, _window);
+        Finish();
+    }
+
+    private static void Finish()
+    {
+        EndDrawing();
+        NativeGl.Finish();
+    }
+}

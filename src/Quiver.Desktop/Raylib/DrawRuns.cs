@@ -1,0 +1,111 @@
+using Quiver.Platform.Rendering;
+
+namespace Quiver.Desktop.Raylib;
+
+/// <summary>
+/// Cuts the sorted draw list into as few runs as it can: consecutive triangles and circles make one run,
+/// only a text ends it, and no run holds more than <see cref="MaxRunVertices"/> triangle corners. Even as
+/// lone triangles (four rlgl vertices each) that fits raylib's batch of 8192 quads (32768 vertices) with
+/// room to spare for the text around it.
+/// </summary>
+internal static class DrawRuns
+{
+    public const int MaxRunVertices = 3 * 6000;
+
+    public static void Walk<TTarget>(DrawList list, float pixelsPerUnit, ref TTarget target)
+        where TTarget : IDrawTarget
+    {
+        var count = list.CommandCount;
+        var index = 0;
+        var offset = 0; // corners of a long triangle command already drawn by the run before
+        while (index < count)
+        {
+            ref readonly var first = ref list[index];
+            if (first.Kind == DrawKind.Text)
+            {
+                target.Text(in first);
+                index++;
+                continue;
+            }
+
+            var (vertices, end, endOffset) = Measure(list, pixelsPerUnit, index, offset);
+            target.BeginRun(vertices);
+            var from = offset;
+            for (var i = index; i < end; i++)
+            {
+                Emit(list, pixelsPerUnit, i, from, -1, ref target);
+                from = 0;
+            }
+
+            if (endOffset > 0)
+            {
+                Emit(list, pixelsPerUnit, end, from, endOffset, ref target);
+            }
+
+            target.EndRun();
+            (index, offset) = (end, endOffset);
+        }
+    }
+
+    /// <returns>The run's corner count, the first command after it, and how far into that one the run reaches.</returns>
+    private static (int Vertices, int End, int EndOffset) Measure(DrawList list, float pixelsPerUnit, int index, int offset)
+    {
+        var total = 0;
+        var end = index;
+        while (end < list.CommandCount)
+        {
+            ref readonly var c = ref list[end];
+            if (c.Kind == DrawKind.Text)
+            {
+                break;
+            }
+
+            var cost = c.Kind == DrawKind.Triangles ? c.Count - offset : 3 * CircleSegments(in c, pixelsPerUnit);
+            if (total + cost <= MaxRunVertices)
+            {
+                total += cost;
+                end++;
+                offset = 0;
+                continue;
+            }
+
+            // A long triangle command is split between runs; a circle that does not fit opens the next run.
+            if (c.Kind == DrawKind.Triangles)
+            {
+                var take = (MaxRunVertices - total) / 3 * 3;
+                total += take;
+                return (total, end, offset + take);
+            }
+
+            break;
+        }
+
+        return (total, end, 0);
+    }
+
+    private static void Emit<TTarget>(DrawList list, float pixelsPerUnit, int index, int from, int to, ref TTarget target)
+        where TTarget : IDrawTarget
+    {
+        ref readonly var c = ref list[index];
+        if (c.Kind == DrawKind.Triangles)
+        {
+            var end = to < 0 ? c.Count : to;
+            target.Triangles(list.Vertices.Slice(c.Start + from, end - from));
+        }
+        else
+        {
+            var segments = CircleSegments(in c, pixelsPerUnit);
+            if (segments > 0)
+            {
+                target.Circle(in c, segments);
+            }
+        }
+    }
+
+    /// <summary>0 for a circle too small to draw.</summary>
+    private static int CircleSegments(in DrawCommand circle, float pixelsPerUnit)
+    {
+        var radius = circle.Size * pixelsPerUnit;
+        return radius > 0f ? CircleTessellation.Segments(radius) : 0;
+    }
+}

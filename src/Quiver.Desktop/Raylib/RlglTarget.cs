@@ -1,0 +1,115 @@
+using Quiver.Platform.Rendering;
+using Raylib_cs;
+using Color = Quiver.Platform.Rendering.Color;
+
+namespace Quiver.Desktop.Raylib;
+
+/// <summary>
+/// Puts runs into rlgl's batch, one Begin/End a run. rlgl draws quads from four corners through an index
+/// buffer, so two triangles that share an edge, as in every quad and every pie slice pair of a circle, go
+/// in as one quad: a third fewer corners for the rasteriser to transform than as plain triangles. The
+/// colour is sent only when it changes, since rlgl keeps it for every vertex that follows.
+/// </summary>
+internal struct RlglTarget : IDrawTarget
+{
+    private readonly TextPainter _text;
+    private readonly WorldToPixels _map;
+    private Color _color;
+    private bool _hasColor;
+
+    public RlglTarget(TextPainter text, in WorldToPixels map)
+    {
+        _text = text;
+        _map = map;
+    }
+
+    /// <summary>Most rlgl vertices a run of <paramref name="corners"/> triangle corners can become (a lone triangle takes four).</summary>
+    public static int VerticesFor(int corners) => corners / 3 * 4;
+
+    public void BeginRun(int vertexCount)
+    {
+        // Draws what the batch holds first if this run would not fit beside it.
+        Rlgl.CheckRenderBatchLimit(VerticesFor(vertexCount));
+
+        // Named explicitly: a quad run right after text would otherwise carry on with the font's texture.
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        _hasColor = false;
+    }
+
+    public void Triangles(ReadOnlySpan<Vertex> v)
+    {
+        var i = 0;
+        while (i + 2 < v.Length)
+        {
+            // (a, b, c) then (a, c, d) is the quad a-b-c-d.
+            if (i + 5 < v.Length && v[i + 3] == v[i] && v[i + 4] == v[i + 2])
+            {
+                Corner(v[i]);
+                Corner(v[i + 1]);
+                Corner(v[i + 2]);
+                Corner(v[i + 5]);
+                i += 6;
+            }
+            else
+            {
+                Corner(v[i]);
+                Corner(v[i + 1]);
+                Corner(v[i + 2]);
+                Corner(v[i + 2]);
+                i += 3;
+            }
+        }
+    }
+
+    public void Circle(in DrawCommand circle, int segments)
+    {
+        var radius = circle.Size * _map.PixelsPerUnit;
+        var center = _map.Map(circle.Center);
+        var (sin, cos) = MathF.SinCos(MathF.Tau / segments);
+        SetColor(circle.Color);
+
+        // Two pie slices per quad; the rim point steps by a fixed rotation instead of a sin/cos per segment.
+        var x = radius;
+        var y = 0f;
+        for (var s = 0; s < segments; s += 2)
+        {
+            var (x1, y1) = Step(x, y, sin, cos, s + 1 >= segments, radius);
+            var (x2, y2) = s + 1 >= segments ? (x1, y1) : Step(x1, y1, sin, cos, s + 2 >= segments, radius);
+            Rlgl.Vertex2f(center.X, center.Y);
+            Rlgl.Vertex2f(center.X + x, center.Y + y);
+            Rlgl.Vertex2f(center.X + x1, center.Y + y1);
+            Rlgl.Vertex2f(center.X + x2, center.Y + y2);
+            (x, y) = (x2, y2);
+        }
+    }
+
+    public readonly void EndRun()
+    {
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    public readonly void Text(in DrawCommand text) => _text.Draw(text, _map);
+
+    /// <summary>The next rim point; the last one closes the rim exactly.</summary>
+    private static (float X, float Y) Step(float x, float y, float sin, float cos, bool last, float radius) =>
+        last ? (radius, 0f) : ((x * cos) - (y * sin), (x * sin) + (y * cos));
+
+    private void Corner(in Vertex v)
+    {
+        SetColor(v.Color);
+        var p = _map.Map(v.Position);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    private void SetColor(Color color)
+    {
+        if (!_hasColor || color != _color)
+        {
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            _color = color;
+            _hasColor = true;
+        }
+    }
+}

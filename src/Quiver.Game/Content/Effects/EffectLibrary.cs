@@ -1,0 +1,171 @@
+using System.Numerics;
+using Quiver.Platform.Rendering;
+using Quiver.Platform.Rendering.Particles;
+using Quiver.Platform.Scenes;
+
+namespace Quiver.Game.Content.Effects;
+
+/// <summary>
+/// Sets up the fight's particle effects. Burst effects play once when shown; trailing effects (fire and ice on
+/// arrows, fighters on fire) emit for as long as they play. Sizes are world units at the arena's scale.
+/// </summary>
+public static class EffectLibrary
+{
+    private static readonly Color BloodRed = Color.FromHex("#c3122b");
+    private static readonly Color BloodDark = Color.FromHex("#6e0615");
+    private static readonly Color Flame = Color.FromHex("#ffb020");
+    private static readonly Color Ember = Color.FromHex("#ff4d12");
+    private static readonly Color IceLight = Color.FromHex("#dff6ff");
+    private static readonly Color IceBlue = Color.FromHex("#5cc8ff");
+    private static readonly Color HealGreen = Color.FromHex("#5ce27a");
+    private static readonly Color Gold = Color.FromHex("#ffd23f");
+
+    /// <summary>Makes a detached effect object of <paramref name="kind"/> for a template or a scene.</summary>
+    public static GameObject Create(EffectKind kind)
+    {
+        var obj = new GameObject($"Effect {kind}");
+        obj.AddComponent<ParticleSystem>(p =>
+        {
+            p.SortingLayer = SortingLayers.Effects;
+            Configure(p, kind);
+        });
+        return obj;
+    }
+
+    public static void Configure(ParticleSystem p, EffectKind kind)
+    {
+        switch (kind)
+        {
+            case EffectKind.Blood:
+                Burst(p, 18, 0.5f, 0.9f);
+                Spray(p, BloodRed, BloodDark, (3f, 7f), (0.08f, 0.16f), cone: 70f, gravity: 1.6f);
+                p.Shape = ParticleShape.Streak;
+                break;
+            case EffectKind.HeadBlood:
+                Burst(p, 34, 0.6f, 1.1f);
+                Spray(p, BloodRed, BloodDark, (4f, 10f), (0.1f, 0.2f), cone: 100f, gravity: 1.6f);
+                p.Shape = ParticleShape.Streak;
+                break;
+            case EffectKind.FireArrow:
+                Stream(p, 40f, 0.25f, 0.45f);
+                Spray(p, Flame, Ember, (0.2f, 0.8f), (0.18f, 0.3f), cone: 40f, gravity: -0.6f);
+                Fade(p, Flame, Ember, shrink: true);
+                break;
+            case EffectKind.IceArrow:
+                Stream(p, 30f, 0.3f, 0.5f);
+                Spray(p, IceLight, IceBlue, (0.2f, 0.9f), (0.08f, 0.16f), cone: 60f, gravity: 0.3f);
+                p.Shape = ParticleShape.Square;
+                p.AngularVelocity = new ValueRange(-360f, 360f);
+                Fade(p, IceLight, IceBlue, shrink: true);
+                break;
+            case EffectKind.Explosion:
+                Burst(p, 60, 0.4f, 0.9f);
+                Spray(p, Color.White, Color.White, (4f, 11f), (0.3f, 0.6f), cone: 180f, gravity: 0.4f);
+                p.Drag = 3f;
+                // White-hot core, orange fire, then grey smoke that fades.
+                p.ColorOverLifetime = new ColorGradient(
+                    (0f, Color.FromHex("#fffbe6")),
+                    (0.2f, Flame),
+                    (0.5f, Ember),
+                    (1f, Color.FromHex("#5a5050").WithAlpha(0f)));
+                p.SizeOverLifetime = new FloatCurve((0f, 0.6f), (0.3f, 1.3f), (1f, 0.4f));
+                break;
+            case EffectKind.FireSmall:
+            case EffectKind.FireBig:
+                var big = kind == EffectKind.FireBig;
+                Stream(p, big ? 45f : 20f, 0.4f, 0.8f);
+                Spray(p, Flame, Ember, (0.8f, big ? 2.4f : 1.4f), big ? (0.35f, 0.6f) : (0.2f, 0.35f), cone: 25f, gravity: -0.8f);
+                p.EmitRadius = big ? 0.6f : 0.3f;
+                Fade(p, Flame, Ember, shrink: true);
+                break;
+            case EffectKind.Heal:
+                Burst(p, 16, 0.8f, 1.3f);
+                Spray(p, HealGreen, Color.White, (1f, 2.5f), (0.3f, 0.5f), cone: 35f, gravity: -0.3f);
+                p.Shape = ParticleShape.Polygon;
+                p.SetPolygon(Plus(0.5f, 0.18f));
+                p.EmitRadius = 0.8f;
+                Fade(p, HealGreen, Color.White, shrink: false);
+                break;
+            case EffectKind.Freeze:
+                Burst(p, 24, 0.5f, 1f);
+                Spray(p, IceLight, IceBlue, (1.5f, 4f), (0.12f, 0.25f), cone: 180f, gravity: 0.8f);
+                p.Shape = ParticleShape.Polygon;
+                p.SetPolygon(Shard());
+                p.AngularVelocity = new ValueRange(-240f, 240f);
+                Fade(p, IceLight, IceBlue, shrink: true);
+                break;
+            case EffectKind.Teleport:
+                Burst(p, 40, 0.3f, 0.6f);
+                Spray(p, Color.White, Color.FromHex("#b197fc"), (3f, 8f), (0.06f, 0.14f), cone: 180f, gravity: 0f);
+                p.Shape = ParticleShape.Streak;
+                p.Drag = 4f;
+                Fade(p, Color.White, Color.FromHex("#7048e8"), shrink: false);
+                break;
+            case EffectKind.Coins:
+                Burst(p, 14, 0.6f, 1f);
+                Spray(p, Gold, Color.FromHex("#fff3bf"), (3f, 6f), (0.18f, 0.28f), cone: 50f, gravity: 2.2f);
+                p.Shape = ParticleShape.Polygon;
+                p.SetPolygon(Star(5, 0.5f, 0.22f));
+                p.AngularVelocity = new ValueRange(-180f, 180f);
+                break;
+        }
+    }
+
+    private static void Burst(ParticleSystem p, int count, float minLife, float maxLife)
+    {
+        p.Looping = false;
+        p.Duration = 0.1f;
+        p.RateOverTime = 0f;
+        p.SetBursts(new ParticleBurst(0f, count));
+        p.StartLifetime = new ValueRange(minLife, maxLife);
+        p.MaxParticles = count * 3;
+    }
+
+    private static void Stream(ParticleSystem p, float rate, float minLife, float maxLife)
+    {
+        p.Looping = true;
+        p.Duration = 1f;
+        p.RateOverTime = rate;
+        p.StartLifetime = new ValueRange(minLife, maxLife);
+        p.MaxParticles = (int)(rate * maxLife) + 8;
+    }
+
+    private static void Spray(ParticleSystem p, Color a, Color b, (float Min, float Max) speed, (float Min, float Max) size, float cone, float gravity)
+    {
+        p.StartColor = new ColorRange(a, b);
+        p.StartSpeed = new ValueRange(speed.Min, speed.Max);
+        p.StartSize = new ValueRange(size.Min, size.Max);
+        p.ConeAngle = cone;
+        p.GravityModifier = gravity * 9.81f;
+    }
+
+    private static void Fade(ParticleSystem p, Color from, Color to, bool shrink)
+    {
+        p.ColorOverLifetime = new ColorGradient((0f, from), (0.6f, to), (1f, to.WithAlpha(0f)));
+        if (shrink)
+        {
+            p.SizeOverLifetime = FloatCurve.Linear(1f, 0.2f);
+        }
+    }
+
+    private static Vector2[] Plus(float half, float arm) =>
+    [
+        new(-arm, half), new(arm, half), new(arm, arm), new(half, arm), new(half, -arm), new(arm, -arm),
+        new(arm, -half), new(-arm, -half), new(-arm, -arm), new(-half, -arm), new(-half, arm), new(-arm, arm),
+    ];
+
+    private static Vector2[] Shard() => [new(0f, 0.6f), new(0.25f, 0f), new(0f, -0.6f), new(-0.25f, 0f)];
+
+    private static Vector2[] Star(int points, float outer, float inner)
+    {
+        var result = new Vector2[points * 2];
+        for (var i = 0; i < result.Length; i++)
+        {
+            var a = (MathF.PI / 2f) + (i * MathF.PI / points);
+            var r = i % 2 == 0 ? outer : inner;
+            result[i] = new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
+        }
+
+        return result;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Quiver.Platform.Audio;
+
+public enum NullAudioCallKind
+{
+    Play,
+    Stop,
+    Volume,
+}
