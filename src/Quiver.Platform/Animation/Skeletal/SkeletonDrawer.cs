@@ -10,11 +10,8 @@ namespace Quiver.Platform.Animation.Skeletal;
 /// </summary>
 public static class SkeletonDrawer
 {
-    private const int MaxStackPoints = 64;
-
     public static void Draw(DrawList list, Skeleton skeleton, Matrix3x2 transform, Color tint)
     {
-        Span<Vector2> buffer = stackalloc Vector2[MaxStackPoints];
         var slots = skeleton.Slots;
         for (var i = 0; i < slots.Count; i++)
         {
@@ -30,44 +27,7 @@ public static class SkeletonDrawer
                 continue;
             }
 
-            DrawShapes(list, attachment.Shapes, slot.Bone.WorldMatrix * transform, color, buffer);
-        }
-    }
-
-    private static void DrawShapes(DrawList list, SpriteShape[] shapes, Matrix3x2 m, Color tint, Span<Vector2> buffer)
-    {
-        // Circles scale by the geometric mean of the axes, as sprites do: exact for uniform scale.
-        var scale = MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
-        foreach (var shape in shapes)
-        {
-            var p = shape.Points;
-            var c = shape.Colors;
-            switch (shape.Kind)
-            {
-                case SpriteShapeKind.Circle:
-                    list.AddCircle(Vector2.Transform(p[0], m), shape.Radius * scale, c[0].Multiply(tint));
-                    break;
-                case SpriteShapeKind.Quad:
-                    list.AddQuad(
-                        Vector2.Transform(p[0], m),
-                        Vector2.Transform(p[1], m),
-                        Vector2.Transform(p[2], m),
-                        Vector2.Transform(p[3], m),
-                        c[0].Multiply(tint),
-                        c[1].Multiply(tint),
-                        c[2].Multiply(tint),
-                        c[3].Multiply(tint));
-                    break;
-                default:
-                    var points = p.Length <= MaxStackPoints ? buffer[..p.Length] : new Vector2[p.Length];
-                    for (var k = 0; k < p.Length; k++)
-                    {
-                        points[k] = Vector2.Transform(p[k], m);
-                    }
-
-                    list.AddConvexPolygon(points, c[0].Multiply(tint));
-                    break;
-            }
+            SpritePainter.Draw(list, attachment.Shapes, slot.Bone.WorldMatrix * transform, color);
         }
     }
 }
