@@ -15,8 +15,6 @@ namespace Quiver.Game.Content;
 /// </summary>
 public static class GameScene
 {
-    private const int TemplatesPerStep = 6;
-
     public static IEnumerable<float> Build(Scene scene)
     {
         var camera = scene.CreateObject("Main Camera");
@@ -32,13 +30,17 @@ public static class GameScene
         var sounds = soundObject.AddComponent<SoundAndAudioManager>();
         yield return 0.05f;
 
-        // One clip a frame: the music loops are the heaviest steps of the whole load.
+        // Sounds in a few chunks: all effects, all jingles, then each music loop (the heaviest steps).
         var rendered = 0;
         foreach (var clip in GameSounds.LoadAll())
         {
             sounds.SetClip(clip.Name, clip);
             rendered++;
-            yield return 0.05f + (0.4f * rendered / GameSounds.Names.Count);
+            var next = rendered < GameSounds.NamesByCost.Count ? GameSounds.GroupOf(GameSounds.NamesByCost[rendered]) : SoundGroup.Music;
+            if (GameSounds.GroupOf(clip.Name) == SoundGroup.Music || next != GameSounds.GroupOf(clip.Name))
+            {
+                yield return 0.05f + (0.45f * rendered / GameSounds.Names.Count);
+            }
         }
 
         var themes = BackgroundTheme.All;
@@ -61,11 +63,9 @@ public static class GameScene
         {
             game.bows[i] = BowTemplates.Create(i, bows[i]);
             _ = game.bows[i].Prototype;
-            if ((i + 1) % TemplatesPerStep == 0)
-            {
-                yield return 0.5f + (0.25f * (i + 1) / bows.Count);
-            }
         }
+
+        yield return 0.7f;
 
         var outfits = OutfitCatalogue.All;
         game.outfitOfPlayers = new OutfitOfPlayer[outfits.Count];
@@ -74,10 +74,6 @@ public static class GameScene
             var template = OutfitTemplates.Create(i, outfits[i]);
             _ = template.Prototype;
             game.outfitOfPlayers[i] = new OutfitOfPlayer(template);
-            if ((i + 1) % TemplatesPerStep == 0)
-            {
-                yield return 0.75f + (0.15f * (i + 1) / outfits.Count);
-            }
         }
 
         yield return 0.9f;
