@@ -1,3 +1,5 @@
+using Quiver.Game.Content;
+
 namespace Quiver.Desktop;
 
 /// <summary>The --help text.</summary>
@@ -17,7 +19,7 @@ internal static class Usage
           --headless          run without a window, sound or input (for scripts and tests)
           --frames N          run N frames, then exit (--headless runs {LaunchOptions.DefaultHeadlessFrames} by default)
           --screenshot FILE   save the last frame as a PNG file before exiting
-          --scene NAME        start a development scene instead of the game
+          --scene NAME        start a development scene instead of the game ({string.Join(", ", GameScenes.DevelopmentScenes.Keys.Order(StringComparer.Ordinal))})
 
         Keys: F11 or Alt+Enter toggles full screen, F12 saves a screenshot, Esc goes back.
 
