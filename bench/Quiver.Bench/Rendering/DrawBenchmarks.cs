@@ -48,7 +48,7 @@ public class DrawBenchmarks
         InitWindow(Width, Height, "draw benchmark");
         SetTargetFPS(0);
         _font = GetFontDefault();
-        _renderer = new DrawListRenderer(new TextPainter(_font));
+        _renderer = new DrawListRenderer(new TextPainter());
         _camera = new GameObject("camera").AddComponent<Camera>();
         _window = Letterbox.Identity(Width, Height);
 

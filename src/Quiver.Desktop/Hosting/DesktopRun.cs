@@ -38,7 +38,8 @@ internal static class DesktopRun
             ScreenHeight = GetScreenHeight(),
         });
 
-        var renderer = new DrawListRenderer(new TextPainter(GetFontDefault()));
+        using var text = new TextPainter();
+        var renderer = new DrawListRenderer(text);
         var loop = new DesktopLoop(runtime, display, renderer, data.ScreenshotFolder);
 
         runtime.Scenes.LoadScene(0);

@@ -35,10 +35,15 @@ internal sealed class DrawListRenderer
 
         ClearBackground(camera.BackgroundColor.ToRaylib());
         var map = MapFor(camera, placement);
+        _text.Begin(list);
 
         // World y is up and screen y is down, so every triangle's winding flips; none may be culled.
         Raylib_cs.Rlgl.DisableBackfaceCulling();
-        var target = new RlglTarget(_text, map);
+        var target = new RlglTarget(_text, map, placement);
         DrawRuns.Walk(list, map.PixelsPerUnit, ref target);
+        if (target.Scissored)
+        {
+            EndScissorMode();
+        }
     }
 }

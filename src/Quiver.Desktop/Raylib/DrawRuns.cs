@@ -4,7 +4,7 @@ namespace Quiver.Desktop.Raylib;
 
 /// <summary>
 /// Cuts the sorted draw list into as few runs as it can: consecutive triangles and circles make one run,
-/// only a text ends it, and no run holds more than <see cref="MaxRunVertices"/> triangle corners. Even as
+/// only a text or a clip change ends it, and no run holds more than <see cref="MaxRunVertices"/> triangle corners. Even as
 /// lone triangles (four rlgl vertices each) that fits raylib's batch of 8192 quads (32768 vertices) with
 /// room to spare for the text around it.
 /// </summary>
@@ -24,6 +24,13 @@ internal static class DrawRuns
             if (first.Kind == DrawKind.Text)
             {
                 target.Text(in first);
+                index++;
+                continue;
+            }
+
+            if (first.Kind is DrawKind.Clip or DrawKind.ClipEnd)
+            {
+                target.Clip(in first);
                 index++;
                 continue;
             }
@@ -55,7 +62,7 @@ internal static class DrawRuns
         while (end < list.CommandCount)
         {
             ref readonly var c = ref list[end];
-            if (c.Kind == DrawKind.Text)
+            if (c.Kind is DrawKind.Text or DrawKind.Clip or DrawKind.ClipEnd)
             {
                 break;
             }

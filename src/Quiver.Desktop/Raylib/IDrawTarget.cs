@@ -16,4 +16,7 @@ internal interface IDrawTarget
     void EndRun();
 
     void Text(in DrawCommand text);
+
+    /// <summary>A clip command: what follows is cut to its rectangle, or no longer cut.</summary>
+    void Clip(in DrawCommand clip);
 }

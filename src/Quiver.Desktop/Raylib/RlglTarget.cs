@@ -14,14 +14,19 @@ internal struct RlglTarget : IDrawTarget
 {
     private readonly TextPainter _text;
     private readonly WorldToPixels _map;
+    private readonly Letterbox _box;
     private Color _color;
     private bool _hasColor;
 
-    public RlglTarget(TextPainter text, in WorldToPixels map)
+    public RlglTarget(TextPainter text, in WorldToPixels map, in Letterbox box)
     {
         _text = text;
         _map = map;
+        _box = box;
     }
+
+    /// <summary>A clip command left the scissor test on (cut to the picture's own box at the end).</summary>
+    public bool Scissored { get; private set; }
 
     /// <summary>Most rlgl vertices a run of <paramref name="corners"/> triangle corners can become (a lone triangle takes four).</summary>
     public static int VerticesFor(int corners) => corners / 3 * 4;
@@ -91,6 +96,30 @@ internal struct RlglTarget : IDrawTarget
     }
 
     public readonly void Text(in DrawCommand text) => _text.Draw(text, _map);
+
+    public void Clip(in DrawCommand clip)
+    {
+        // Never beyond the picture's box: in full screen that is the letterbox's own scissor, restored after.
+        var left = _box.X;
+        var top = _box.Y;
+        var right = _box.X + _box.Width;
+        var bottom = _box.Y + _box.Height;
+        if (clip.Kind == DrawKind.Clip)
+        {
+            var a = _map.Map(clip.Center - clip.HalfSize);
+            var b = _map.Map(clip.Center + clip.HalfSize);
+            left = Math.Max(left, MathF.Min(a.X, b.X));
+            top = Math.Max(top, MathF.Min(a.Y, b.Y));
+            right = Math.Min(right, MathF.Max(a.X, b.X));
+            bottom = Math.Min(bottom, MathF.Max(a.Y, b.Y));
+        }
+
+        // raylib draws what the batch holds before the scissor changes.
+        var x = (int)MathF.Round(left);
+        var y = (int)MathF.Round(top);
+        Raylib_cs.Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Round(right) - x), Math.Max(0, (int)MathF.Round(bottom) - y));
+        Scissored = true;
+    }
 
     /// <summary>The next rim point; the last one closes the rim exactly.</summary>
     private static (float X, float Y) Step(float x, float y, float sin, float cos, bool last, float radius) =>

@@ -1,3 +1,4 @@
+using Quiver.Game.Content.Gallery;
 using Quiver.Game.Sandbox;
 using Quiver.Platform.Scenes;
 
@@ -20,5 +21,6 @@ public static class GameScenes
     public static IReadOnlyDictionary<string, SceneDefinition> DevelopmentScenes { get; } = new Dictionary<string, SceneDefinition>
     {
         [SandboxScene.Name] = new SceneDefinition(SandboxScene.Name, SandboxScene.Build),
+        [GalleryScene.Name] = new SceneDefinition(GalleryScene.Name, GalleryScene.Build),
     };
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quiver.Platform.Text;
 
 namespace Quiver.Platform.Rendering;
 
@@ -21,9 +22,21 @@ public struct DrawCommand
 
     public float Size { get; internal set; }
 
+    /// <summary>Half the width and height of a clip rectangle.</summary>
+    public Vector2 HalfSize { get; internal set; }
+
     public Color Color { get; internal set; }
 
     public TextAlign Align { get; internal set; }
 
+    /// <summary>A text's string as given, for whoever inspects the list; its glyphs are what is drawn.</summary>
     public string? Text { get; internal set; }
+
+    /// <summary>The family a text's glyphs come from.</summary>
+    public FontFamily? Font { get; internal set; }
+
+    /// <summary>A text's turn about each glyph's pen, in radians counter-clockwise.</summary>
+    public float Rotation { get; internal set; }
+
+    public TextStyle TextStyle { get; internal set; }
 }

@@ -8,6 +8,15 @@ public enum DrawKind
     /// <summary>A filled circle (the backend picks the segment count from its size on screen).</summary>
     Circle,
 
-    /// <summary>A line of text.</summary>
+    /// <summary>
+    /// A laid-out text: <see cref="DrawCommand.Count"/> glyphs of <see cref="DrawList.Glyphs"/> from
+    /// <see cref="DrawCommand.Start"/>, an em of <see cref="DrawCommand.Size"/> world units in <see cref="DrawCommand.Font"/>.
+    /// </summary>
     Text,
+
+    /// <summary>What follows is cut to the rectangle <see cref="DrawCommand.Center"/> ± <see cref="DrawCommand.HalfSize"/>.</summary>
+    Clip,
+
+    /// <summary>What follows is no longer cut.</summary>
+    ClipEnd,
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quiver.Platform.Text;
 
 namespace Quiver.Platform.Rendering;
 
@@ -16,6 +17,12 @@ public sealed class DrawList
     private Vertex[] _vertices = new Vertex[4096];
     private int[] _sorted = new int[256];
     private ulong[] _keys = new ulong[256];
+    private DrawGlyph[] _glyphs = new DrawGlyph[1024];
+    private int _glyphCount;
+    private TextLayout? _layout;
+    private List<LaidGlyph>? _laid;
+    private (Vector2 Min, Vector2 Max)[] _clips = new (Vector2, Vector2)[8];
+    private int _clipDepth;
     private int _commandCount;
     private int _vertexCount;
     private int _layer;
@@ -37,7 +44,13 @@ public sealed class DrawList
 
     public int TriangleCount { get; private set; }
 
+    /// <summary>Clip rectangles open now (pushed and not yet popped).</summary>
+    public int ClipDepth => _clipDepth;
+
     public ReadOnlySpan<Vertex> Vertices => _vertices.AsSpan(0, _vertexCount);
+
+    /// <summary>The glyphs of every text command, each command's from its Start.</summary>
+    public ReadOnlySpan<DrawGlyph> Glyphs => _glyphs.AsSpan(0, _glyphCount);
 
     /// <summary>The command drawn <paramref name="index"/>-th, after sorting.</summary>
     public ref readonly DrawCommand this[int index]
@@ -53,7 +66,9 @@ public sealed class DrawList
     {
         _commandCount = 0;
         _vertexCount = 0;
+        _glyphCount = 0;
         TriangleCount = 0;
+        _clipDepth = 0;
         _isSorted = false;
     }
 
@@ -141,15 +156,109 @@ public sealed class DrawList
         cmd.Color = color;
     }
 
-    /// <summary>A line of text; <paramref name="height"/> is the font size in world units.</summary>
-    public void AddText(string text, Vector2 position, float height, Color color, TextAlign align = TextAlign.Left)
+    /// <summary>
+    /// A line of text (lines at each '\n'), vertically centred on <paramref name="position"/>, aligned on it
+    /// horizontally; <paramref name="height"/> is the em in world units. Laid out with the regular family
+    /// unless another is given.
+    /// </summary>
+    public void AddText(string text, Vector2 position, float height, Color color, TextAlign align = TextAlign.Left, FontFamily? font = null)
     {
-        ref var cmd = ref NewCommand(DrawKind.Text);
-        cmd.Text = text;
+        font ??= Fonts.Regular;
+        var anchor = align switch
+        {
+            TextAlign.Center => TextAnchor.MiddleCenter,
+            TextAlign.Right => TextAnchor.MiddleRight,
+            _ => TextAnchor.MiddleLeft,
+        };
+
+        _layout ??= new TextLayout();
+        _laid ??= [];
+        _layout.Layout(text, [], new TextSettings(font, height, Vector2.Zero, anchor, Wrap: false), _laid);
+        var glyphs = AddGlyphs(font, height, _laid.Count, default, 0f, text);
+        for (var i = 0; i < glyphs.Length; i++)
+        {
+            var laid = _laid[i];
+            glyphs[i] = new DrawGlyph(laid.Codepoint, laid.Face, position + laid.Position, color);
+        }
+
+        ref var cmd = ref _commands[_commandCount - 1];
         cmd.Center = position;
-        cmd.Size = height;
         cmd.Color = color;
         cmd.Align = align;
+    }
+
+    /// <summary>
+    /// A laid-out text: room for <paramref name="count"/> glyphs of <paramref name="font"/> with an em of
+    /// <paramref name="size"/> world units, for the caller to fill in. The span is valid until the next text
+    /// is added. <paramref name="text"/> only labels the command.
+    /// </summary>
+    public Span<DrawGlyph> AddGlyphs(FontFamily font, float size, int count, in TextStyle style = default, float rotation = 0f, string? text = null)
+    {
+        if (_glyphCount + count > _glyphs.Length)
+        {
+            Array.Resize(ref _glyphs, Math.Max(_glyphs.Length * 2, _glyphCount + count));
+        }
+
+        ref var cmd = ref NewCommand(DrawKind.Text);
+        cmd.Start = _glyphCount;
+        cmd.Count = count;
+        cmd.Size = size;
+        cmd.Font = font;
+        cmd.TextStyle = style;
+        cmd.Rotation = rotation;
+        cmd.Text = text;
+        var span = _glyphs.AsSpan(_glyphCount, count);
+        _glyphCount += count;
+        return span;
+    }
+
+    /// <summary>
+    /// Cuts what is added next, under the current sorting key, to a rectangle in world units, within any clip
+    /// already open. The clip travels with the commands through the sort, so a renderer must pop every clip
+    /// it pushes before it returns.
+    /// </summary>
+    public void PushClip(Vector2 min, Vector2 max)
+    {
+        if (_clipDepth > 0)
+        {
+            var (outerMin, outerMax) = _clips[_clipDepth - 1];
+            min = Vector2.Max(min, outerMin);
+            max = Vector2.Max(Vector2.Min(max, outerMax), min);
+        }
+
+        if (_clipDepth == _clips.Length)
+        {
+            Array.Resize(ref _clips, _clips.Length * 2);
+        }
+
+        _clips[_clipDepth++] = (min, max);
+        AddClip(min, max);
+    }
+
+    /// <summary>Closes the last clip opened; the one around it, if any, holds again.</summary>
+    public void PopClip()
+    {
+        if (_clipDepth == 0)
+        {
+            return;
+        }
+
+        _clipDepth--;
+        if (_clipDepth == 0)
+        {
+            NewCommand(DrawKind.ClipEnd);
+            return;
+        }
+
+        var (min, max) = _clips[_clipDepth - 1];
+        AddClip(min, max);
+    }
+
+    private void AddClip(Vector2 min, Vector2 max)
+    {
+        ref var cmd = ref NewCommand(DrawKind.Clip);
+        cmd.Center = (min + max) * 0.5f;
+        cmd.HalfSize = (max - min) * 0.5f;
     }
 
     private int ReserveTriangles(int vertexCount)

@@ -3,7 +3,7 @@ using Quiver.Platform.Rendering;
 
 namespace Quiver.Desktop.Tests.Raylib;
 
-/// <summary>Writes down what the run walker hands over: "run N" per run, "text" per text.</summary>
+/// <summary>Writes down what the run walker hands over: "run N" per run, "text" per text, "clip" per clip change.</summary>
 internal sealed class CountingTarget : IDrawTarget
 {
     private int _announced;
@@ -34,4 +34,6 @@ internal sealed class CountingTarget : IDrawTarget
     }
 
     public void Text(in DrawCommand text) => Steps.Add("text");
+
+    public void Clip(in DrawCommand clip) => Steps.Add(clip.Kind == DrawKind.Clip ? "clip" : "unclip");
 }

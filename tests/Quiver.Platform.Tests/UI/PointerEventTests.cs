@@ -1,0 +1,26 @@
+using System.Numerics;
+using Quiver.Platform.UI;
+
+namespace Quiver.Platform.Tests.UI;
+
+public sealed class PointerEventTests
+{
+    [Theory]
+    [InlineData(0f, "down Card|up|click Card")]
+    [InlineData(6f, "down Card|up|click Card")] // within the drag threshold
+    [InlineData(200f, "down Card|begin drag|drag|up|end drag")] // a drag is never a click, even of what takes clicks
+    [InlineData(-300f, "down Card|begin drag|drag|up|end drag")] // released off the object
+    public void Events_go_to_the_first_handler_up_from_the_hit_with_the_tag_under_the_pointer(float dragBy, string expected)
+    {
+        using var ui = new UIScene();
+        var journal = new List<string>();
+        var holder = ui.Box("holder", Vector2.Zero, new Vector2(600f, 300f));
+        holder.GameObject.AddComponent<PointerJournal>(j => j.Journal = journal);
+        var card = ui.Box("card", Vector2.Zero, new Vector2(200f, 200f), holder.Transform);
+        card.GameObject.Tag = "Card";
+
+        ui.Drag(Vector2.Zero, new Vector2(dragBy, 0f), frames: 5);
+
+        Assert.Equal(expected, string.Join("|", journal));
+    }
+}

@@ -1,0 +1,10 @@
+using System.Numerics;
+
+namespace Quiver.Platform.Tests.UI;
+
+internal sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
+{
+    public bool Equals(Vector2 x, Vector2 y) => Vector2.Distance(x, y) <= tolerance;
+
+    public int GetHashCode(Vector2 obj) => 0;
+}
