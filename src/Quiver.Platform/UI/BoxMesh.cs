@@ -15,7 +15,7 @@ internal static class BoxMesh
         {
             if (fill.A > 0)
             {
-                mesh.Fan(rect.Center, outer, fill);
+                Fill(mesh, rect, radius, segments, outer, fill);
             }
 
             return;
@@ -25,7 +25,8 @@ internal static class BoxMesh
         var inset = Vector2.Min(new Vector2(border), rect.Size * 0.5f);
         var inside = new UIRect(rect.Min + inset, rect.Max - inset);
         Span<Vector2> inner = stackalloc Vector2[outer.Length];
-        RoundedBox.Outline(inside, MathF.Max(MathF.Min(radius, MathF.Min(rect.Width, rect.Height) * 0.5f) - border, 0f), segments, inner);
+        var innerRadius = MathF.Max(MathF.Min(radius, MathF.Min(rect.Width, rect.Height) * 0.5f) - border, 0f);
+        RoundedBox.Outline(inside, innerRadius, segments, inner);
         if (borderColor.A > 0)
         {
             mesh.Band(outer, inner, borderColor);
@@ -33,7 +34,43 @@ internal static class BoxMesh
 
         if (fill.A > 0)
         {
-            mesh.Fan(inside.Center, inner, fill);
+            Fill(mesh, inside, innerRadius, segments, inner, fill);
+        }
+    }
+
+    /// <summary>
+    /// The inside of an outline as a cross of three rectangles and a fan in each corner: big, well-shaped
+    /// triangles, which a software rasteriser fills much faster than a fan of slivers from the centre.
+    /// </summary>
+    private static void Fill(UIMesh mesh, UIRect rect, float radius, int segments, ReadOnlySpan<Vector2> outline, Color color)
+    {
+        radius = Math.Clamp(radius, 0f, MathF.Min(rect.Width, rect.Height) * 0.5f);
+        var min = rect.Min;
+        var max = rect.Max;
+        if (radius <= 0f || segments == 0)
+        {
+            mesh.Rect(min, max, color);
+            return;
+        }
+
+        mesh.Rect(new Vector2(min.X + radius, min.Y), new Vector2(max.X - radius, max.Y), color);
+        mesh.Rect(new Vector2(min.X, min.Y + radius), new Vector2(min.X + radius, max.Y - radius), color);
+        mesh.Rect(new Vector2(max.X - radius, min.Y + radius), new Vector2(max.X, max.Y - radius), color);
+
+        // The outline runs corner by corner (bottom right first), segments + 1 points each.
+        Span<Vector2> centers =
+        [
+            new(max.X - radius, min.Y + radius), new(max.X - radius, max.Y - radius),
+            new(min.X + radius, max.Y - radius), new(min.X + radius, min.Y + radius),
+        ];
+        var perCorner = segments + 1;
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var arc = outline.Slice(corner * perCorner, perCorner);
+            for (var i = 0; i < segments; i++)
+            {
+                mesh.Triangle(new Vertex(centers[corner], color), new Vertex(arc[i], color), new Vertex(arc[i + 1], color));
+            }
         }
     }
 }

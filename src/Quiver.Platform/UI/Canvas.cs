@@ -7,8 +7,8 @@ namespace Quiver.Platform.UI;
 /// The root of an interface: a page of <see cref="ReferenceSize"/> canvas units laid over exactly what the
 /// main camera sees. It lives in the camera's world, so a widget's world position is a world position and
 /// a health bar can simply be put where its fighter stands. It draws after the world (sorting layer
-/// <see cref="SortingLayerBase"/> + <see cref="SortOrder"/>), its widgets in hierarchy order. It belongs on
-/// a root object; it places and scales that object itself.
+/// <see cref="SortingLayerBase"/> + <see cref="SortOrder"/>), its widgets in hierarchy order, faded by the
+/// alpha of its colour. It belongs on a root object; it places and scales that object itself.
 /// </summary>
 public sealed class Canvas : Renderer
 {

@@ -18,25 +18,11 @@ internal static class FillClipper
         switch (method)
         {
             case FillMethod.Horizontal:
-            {
-                var edge = rect.Width * amount;
-                var plane = origin is FillOrigin.Right or FillOrigin.Top
-                    ? new HalfPlane(Vector2.UnitX, rect.Max.X - edge)
-                    : new HalfPlane(-Vector2.UnitX, -(rect.Min.X + edge));
-                ClipAll(source, target, plane, plane);
+                Band(source, target, origin is FillOrigin.Right or FillOrigin.Top, Vector2.UnitX, rect.Min.X, rect.Max.X, amount);
                 break;
-            }
-
             case FillMethod.Vertical:
-            {
-                var edge = rect.Height * amount;
-                var plane = origin is FillOrigin.Top or FillOrigin.Right
-                    ? new HalfPlane(Vector2.UnitY, rect.Max.Y - edge)
-                    : new HalfPlane(-Vector2.UnitY, -(rect.Min.Y + edge));
-                ClipAll(source, target, plane, plane);
+                Band(source, target, origin is FillOrigin.Top or FillOrigin.Right, Vector2.UnitY, rect.Min.Y, rect.Max.Y, amount);
                 break;
-            }
-
             case FillMethod.Radial360:
                 Radial(source, target, rect.Center, amount, origin, clockwise);
                 break;
@@ -44,6 +30,14 @@ internal static class FillClipper
                 ClipAll(source, target, HalfPlane.Everything, HalfPlane.Everything);
                 break;
         }
+    }
+
+    /// <summary>The share <paramref name="amount"/> of the span from <paramref name="low"/> to <paramref name="high"/> along an axis, from one end.</summary>
+    private static void Band(UIMesh source, UIMesh target, bool fromHigh, Vector2 axis, float low, float high, float amount)
+    {
+        var edge = (high - low) * amount;
+        var plane = fromHigh ? new HalfPlane(axis, high - edge) : new HalfPlane(-axis, -(low + edge));
+        ClipAll(source, target, plane, plane);
     }
 
     private static void Radial(UIMesh source, UIMesh target, Vector2 center, float amount, FillOrigin origin, bool clockwise)

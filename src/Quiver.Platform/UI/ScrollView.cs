@@ -67,10 +67,10 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
                 return Vector2.Zero;
             }
 
-            var (view, content) = Bounds(Content, viewport);
+            var (view, content) = ScrollGeometry.Bounds(Content, viewport);
             return new Vector2(
-                Fraction(view.Min.X - content.Min.X, content.Width - view.Width),
-                Fraction(content.Max.Y - view.Max.Y, content.Height - view.Height));
+                ScrollGeometry.Fraction(view.Min.X - content.Min.X, content.Width - view.Width),
+                ScrollGeometry.Fraction(content.Max.Y - view.Max.Y, content.Height - view.Height));
         }
         set
         {
@@ -79,7 +79,7 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
                 return;
             }
 
-            var (view, content) = Bounds(Content, viewport);
+            var (view, content) = ScrollGeometry.Bounds(Content, viewport);
             var shift = new Vector2(
                 view.Min.X - (value.X * (content.Width - view.Width)) - content.Min.X,
                 view.Max.Y + (value.Y * (content.Height - view.Height)) - content.Max.Y);
@@ -135,7 +135,7 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
         else if (Movement == ScrollMovement.Elastic)
         {
             var view = viewport.Rect.Size;
-            target += new Vector2(Resist(offset.X, view.X), Resist(offset.Y, view.Y));
+            target += new Vector2(ScrollGeometry.Resist(offset.X, view.X), ScrollGeometry.Resist(offset.Y, view.Y));
         }
 
         Write(target);
@@ -212,57 +212,6 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
         Velocity = Vector2.Zero;
     }
 
-    private static float Fraction(float done, float range) => range > 0f ? done / range : 0f;
-
-    /// <summary>How far a pull beyond an end shows: less and less of it, never more than the view's size.</summary>
-    private static float Resist(float offset, float viewSize) =>
-        viewSize <= 0f || offset == 0f ? 0f : offset - (MathF.Sign(offset) * (1f - (1f / ((MathF.Abs(offset) * 0.55f / viewSize) + 1f))) * viewSize);
-
-    /// <summary>
-    /// The content's and the viewport's rectangles, both measured from the content's anchor reference, so
-    /// that with whole-number layouts the ends come out exact and a spring comes to rest on them.
-    /// </summary>
-    private static (UIRect View, UIRect Content) Bounds(RectTransform content, RectTransform viewport)
-    {
-        var view = viewport.Rect;
-        var t = content.Transform;
-        if (t.Parent == viewport.Transform && t.LocalRotation == 0f)
-        {
-            var reference = content.AnchorReference();
-            var at = content.AnchoredPosition;
-            var scale = new Vector2(t.LocalScale.X, t.LocalScale.Y);
-            var a = at + (content.Rect.Min * scale);
-            var b = at + (content.Rect.Max * scale);
-            return (new UIRect(view.Min - reference, view.Max - reference), new UIRect(Vector2.Min(a, b), Vector2.Max(a, b)));
-        }
-
-        Span<Vector2> corners = stackalloc Vector2[4];
-        content.GetWorldCorners(corners);
-        Matrix3x2.Invert(viewport.Transform.WorldMatrix, out var toView);
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var c in corners)
-        {
-            var p = Vector2.Transform(c, toView);
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
-        }
-
-        return (view, new UIRect(min, max));
-    }
-
-    /// <summary>A critically damped spring's step towards <paramref name="target"/>.</summary>
-    private static float SpringTowards(float current, float target, ref float velocity, float time, float dt)
-    {
-        var omega = 2f / MathF.Max(time, 1e-4f);
-        var x = omega * dt;
-        var decay = 1f / (1f + x + (0.48f * x * x) + (0.235f * x * x * x));
-        var change = current - target;
-        var temp = (velocity + (omega * change)) * dt;
-        velocity = (velocity - (omega * temp)) * decay;
-        return target + ((change + temp) * decay);
-    }
-
     private void Glide(Vector2 position, float dt)
     {
         var offset = OutOfBounds(Vector2.Zero);
@@ -284,7 +233,7 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
             var v = velocity[axis];
             if (Movement == ScrollMovement.Elastic && offset[axis] != 0f)
             {
-                target[axis] = SpringTowards(position[axis], position[axis] + offset[axis], ref v, Elasticity, dt);
+                target[axis] = ScrollGeometry.SpringTowards(position[axis], position[axis] + offset[axis], ref v, Elasticity, dt);
                 if (MathF.Abs(target[axis] - (position[axis] + offset[axis])) < 0.01f)
                 {
                     (target[axis], v) = (position[axis] + offset[axis], 0f);
@@ -321,7 +270,7 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
             return Vector2.Zero;
         }
 
-        var (view, content) = Bounds(Content, viewport);
+        var (view, content) = ScrollGeometry.Bounds(Content, viewport);
         content = new UIRect(content.Min + shift, content.Max + shift);
         var offset = Vector2.Zero;
         if (Horizontal)

@@ -26,24 +26,24 @@ internal sealed class UIMesh
         span[2] = c;
     }
 
-    /// <summary>A convex outline filled from <paramref name="center"/>, all in one colour.</summary>
-    public void Fan(Vector2 center, ReadOnlySpan<Vector2> outline, Color color)
+    /// <summary>A quad a-b-c-d, in order around it, as the two triangles the backend draws as one quad.</summary>
+    public void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color color)
     {
-        if (outline.Length < 3)
-        {
-            return;
-        }
+        var span = Reserve(6);
+        span[0] = new Vertex(a, color);
+        span[1] = new Vertex(b, color);
+        span[2] = new Vertex(c, color);
+        span[3] = span[0];
+        span[4] = span[2];
+        span[5] = new Vertex(d, color);
+    }
 
-        var span = Reserve(3 * outline.Length);
-        var c = new Vertex(center, color);
-        var previous = new Vertex(outline[^1], color);
-        for (var i = 0; i < outline.Length; i++)
+    /// <summary>An axis-aligned rectangle; nothing when it has no area.</summary>
+    public void Rect(Vector2 min, Vector2 max, Color color)
+    {
+        if (max.X > min.X && max.Y > min.Y)
         {
-            var next = new Vertex(outline[i], color);
-            span[3 * i] = c;
-            span[(3 * i) + 1] = previous;
-            span[(3 * i) + 2] = next;
-            previous = next;
+            Quad(min, new Vector2(max.X, min.Y), max, new Vector2(min.X, max.Y), color);
         }
     }
 

@@ -26,7 +26,4 @@ public readonly record struct UIRect(Vector2 Min, Vector2 Max)
         var min = Vector2.Max(Min, other.Min);
         return new UIRect(min, Vector2.Max(Vector2.Min(Max, other.Max), min));
     }
-
-    /// <summary>The point at normalized coordinates <paramref name="t"/> (0,0 the bottom left, 1,1 the top right).</summary>
-    public Vector2 PointAt(Vector2 t) => Min + (Size * t);
 }

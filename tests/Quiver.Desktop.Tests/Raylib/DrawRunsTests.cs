@@ -10,13 +10,14 @@ public sealed class DrawRunsTests
     private const float PixelsPerUnit = 4f;
 
     [Theory]
-    // q = quad (6 corners), c = circle (36), t = text
+    // q = quad (6 corners), c = circle (36), t = text, k = clip, u = end of the clip
     [InlineData("q c q", "run 48")]
+    [InlineData("q k q c u q", "run 6|clip|run 42|unclip|run 6")]
     [InlineData("q t c c t t q", "run 6|text|run 72|text|text|run 6")]
     [InlineData("t", "text")]
     [InlineData("c q/1 q/-1 c", "run 84")] // sorting orders do not split a run, only texts do
     [InlineData("", "")]
-    public void Triangles_and_circles_share_one_run_that_only_text_breaks(string commands, string expected)
+    public void Triangles_and_circles_share_one_run_that_only_text_and_clips_break(string commands, string expected)
     {
         var list = new DrawList { PixelsPerUnit = PixelsPerUnit };
         foreach (var command in commands.Split(' ', StringSplitOptions.RemoveEmptyEntries))
@@ -30,6 +31,12 @@ public sealed class DrawRunsTests
                     break;
                 case 'c':
                     list.AddCircle(Vector2.Zero, 1f, Color.White);
+                    break;
+                case 'k':
+                    list.PushClip(Vector2.Zero, Vector2.One);
+                    break;
+                case 'u':
+                    list.PopClip();
                     break;
                 default:
                     list.AddText("hi", Vector2.Zero, 1f, Color.White);

@@ -23,4 +23,27 @@ public sealed class PointerEventTests
 
         Assert.Equal(expected, string.Join("|", journal));
     }
+
+    [Fact]
+    public void Two_fingers_press_two_buttons_at_once_and_the_mouse_of_a_touch_screen_still_taps()
+    {
+        using var ui = new UIScene();
+        var clicks = new List<string>();
+        ui.CountingButton("left", new Vector2(-500f, 0f), new Vector2(200f, 200f), clicks);
+        ui.CountingButton("right", new Vector2(500f, 0f), new Vector2(200f, 200f), clicks);
+        var input = ui.Host.Runtime.Input;
+        input.MouseIsFinger = false;
+
+        input.PostTouchDown(3, ui.Screen(new Vector2(-500f, 0f)));
+        input.PostTouchDown(4, ui.Screen(new Vector2(500f, 0f)));
+        ui.Step();
+        input.PostTouchUp(4, ui.Screen(new Vector2(500f, 0f)));
+        ui.Step();
+        input.PostTouchUp(3, ui.Screen(new Vector2(-500f, 0f)));
+        ui.Step();
+        ui.Tap(new Vector2(-500f, 0f)); // the mouse, now pointer -1
+
+        Assert.Equal(["right", "left", "left"], clicks);
+        Assert.True(ui.UI.IsPointerOverUI(UISystem.MousePointerId));
+    }
 }

@@ -45,6 +45,25 @@ public sealed class RectLayoutTests
     }
 
     [Fact]
+    public void Offsets_move_one_edge_and_a_size_given_to_a_stretched_child_grows_with_its_parent()
+    {
+        using var ui = new UIScene();
+        var parent = ui.Box("parent", Vector2.Zero, new Vector2(400f, 200f)).RectTransform;
+        var child = RectTransform.Create("child", parent.Transform);
+        child.Stretch();
+
+        child.OffsetMax = new Vector2(-100f, -50f);
+        AssertRect(-200f, -100f, 100f, 50f, InParent(child));
+        child.OffsetMin = new Vector2(20f, 10f);
+        AssertRect(-180f, -90f, 100f, 50f, InParent(child));
+
+        child.SetSize(new Vector2(50f, 40f));
+        Assert.Equal(new Vector2(50f, 40f), child.Size);
+        parent.SizeDelta = new Vector2(800f, 600f);
+        Assert.Equal(new Vector2(450f, 440f), child.Size);
+    }
+
+    [Fact]
     public void A_transform_moved_by_someone_else_becomes_the_anchored_position_and_stays()
     {
         using var ui = new UIScene();
