@@ -33,8 +33,8 @@ public static class GalleryStrip
         var viewport = RectTransform.Create("Viewport", frame.Transform);
         viewport.Stretch(20f, 20f, 20f, 66f);
         viewport.GameObject.AddComponent<RectMask>();
-        var catcher = viewport.GameObject.AddComponent<Image>();
-        catcher.Color = Color.FromHex("#00000040");
+        // Invisible, it still catches the drags that start between cards.
+        viewport.GameObject.AddComponent<Image>().Color = Color.Clear;
 
         var content = RectTransform.Create("Content", viewport.Transform);
         content.Set(Vector2.Zero, new Vector2(0f, 1f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2((CardCount * Pitch) + 20f, 0f));
