@@ -22,8 +22,8 @@ public static class GalleryButtons
         var shoot = Button("Shoot", card, Top, new Vector2(0f, -180f), Size, "Shoot", Blue);
         Button("Locked", card, Top, new Vector2(0f, -274f), Size, "Locked", Red).Interactable = false;
         Button("Open dialog", card, Top, new Vector2(0f, -368f), Size, "Open dialog", Gold).OnClick.AddListener(dialog.Show);
-        Counter(play, card, new Vector2(0f, -466f), "Play");
-        Counter(shoot, card, new Vector2(0f, -520f), "Shoot");
+        Counter(play, card, new Vector2(0f, -458f), "Play");
+        Counter(shoot, card, new Vector2(0f, -504f), "Shoot");
     }
 
     private static void Counter(Button button, Transform card, Vector2 at, string caption)
