@@ -1,4 +1,6 @@
 using System.Globalization;
+using Quiver.Game.Content;
+using Quiver.Game.Content.Practice;
 
 namespace Quiver.Desktop;
 
@@ -42,7 +44,7 @@ internal static class CommandLine
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--seed" or "--frames" or "--screenshot" or "--scene"))
+            if (name is not ("--data-dir" or "--seed" or "--frames" or "--screenshot" or "--scene" or "--bow"))
             {
                 return CommandLineResult.Fail($"unknown option '{name}'");
             }
@@ -74,6 +76,11 @@ internal static class CommandLine
         if (options.Headless && options.ScreenshotPath is not null)
         {
             return CommandLineResult.Fail("--screenshot needs a window and cannot be used with --headless");
+        }
+
+        if (options.Bow is not null && options.SceneName != PracticeScene.Name)
+        {
+            return CommandLineResult.Fail($"--bow only applies to --scene {PracticeScene.Name}");
         }
 
         return CommandLineResult.Ok(options);
@@ -110,6 +117,15 @@ internal static class CommandLine
                 }
 
                 options = options with { ScreenshotPath = value };
+                return null;
+            case "--bow":
+                var last = BowCatalogue.All.Count - 1;
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var bow) || bow > last)
+                {
+                    return $"--bow needs a bow number from 0 to {last}, not '{value}'";
+                }
+
+                options = options with { Bow = bow };
                 return null;
             default:
                 options = options with { SceneName = value };

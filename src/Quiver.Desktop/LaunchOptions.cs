@@ -22,4 +22,7 @@ internal sealed record LaunchOptions
     public string? ScreenshotPath { get; init; }
 
     public string? SceneName { get; init; }
+
+    /// <summary>The bow the practice arena hands the player; null keeps the equipped one.</summary>
+    public int? Bow { get; init; }
 }

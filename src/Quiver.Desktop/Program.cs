@@ -1,5 +1,4 @@
 using Quiver.Desktop.Hosting;
-using Quiver.Game.Content;
 using Quiver.Platform.Diagnostics;
 using Quiver.Platform.Storage;
 
@@ -37,7 +36,7 @@ internal static class Program
             return ExitCode.Success;
         }
 
-        var scenes = SceneChoice.Resolve(options.SceneName, GameScenes.BuildList, GameScenes.DevelopmentScenes, out var sceneError);
+        var scenes = SceneChoice.ForLaunch(options, out var sceneError);
         if (scenes is null)
         {
             Console.Error.WriteLine($"quiver: {sceneError}");

@@ -20,6 +20,7 @@ internal static class Usage
           --frames N          run N frames, then exit (--headless runs {LaunchOptions.DefaultHeadlessFrames} by default)
           --screenshot FILE   save the last frame as a PNG file before exiting
           --scene NAME        start a development scene instead of the game ({string.Join(", ", GameScenes.DevelopmentScenes.Keys.Order(StringComparer.Ordinal))})
+          --bow N             with --scene practice: shoot with bow N (0 to {BowCatalogue.All.Count - 1}) instead of the equipped one
 
         Keys: F11 or Alt+Enter toggles full screen, F12 saves a screenshot, Esc goes back.
 

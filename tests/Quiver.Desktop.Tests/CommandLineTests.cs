@@ -14,6 +14,8 @@ public sealed class CommandLineTests
         { "--headless --frames=5 --scene arrows", new LaunchOptions { Headless = true, Frames = 5, SceneName = "arrows" } },
         { "--screenshot out/Shot.PNG", new LaunchOptions { ScreenshotPath = "out/Shot.PNG" } },
         { "--seed 1 --seed 2", new LaunchOptions { Seed = 2 } },
+        { "--scene practice --bow 33", new LaunchOptions { SceneName = "practice", Bow = 33 } },
+        { "--bow=0 --scene=practice", new LaunchOptions { SceneName = "practice", Bow = 0 } },
     };
 
     [Theory]
@@ -41,6 +43,12 @@ public sealed class CommandLineTests
     [InlineData("--screenshot shot.jpg", "--screenshot needs a file name ending in .png, not 'shot.jpg'")]
     [InlineData("--windowed=yes", "option --windowed takes no value")]
     [InlineData("--headless --screenshot a.png", "--screenshot needs a window and cannot be used with --headless")]
+    [InlineData("--scene practice --bow 34", "--bow needs a bow number from 0 to 33, not '34'")]
+    [InlineData("--scene practice --bow -1", "--bow needs a bow number from 0 to 33, not '-1'")]
+    [InlineData("--scene practice --bow two", "--bow needs a bow number from 0 to 33, not 'two'")]
+    [InlineData("--scene practice --bow", "option --bow needs a value")]
+    [InlineData("--bow 3", "--bow only applies to --scene practice")]
+    [InlineData("--scene sandbox --bow 3", "--bow only applies to --scene practice")]
     public void Refuses_with_one_line_naming_the_problem(string commandLine, string error)
     {
         var result = CommandLine.Parse(Split(commandLine));

@@ -1,4 +1,5 @@
 using Quiver.Game.Core;
+using Quiver.Platform.Audio;
 using Quiver.Platform.Physics;
 using Quiver.Platform.Rendering;
 using Quiver.Platform.Rendering.Particles;
@@ -50,4 +51,11 @@ public sealed partial class Arrow : Component
 
     /// <summary>Layers a bomb explosion searches.</summary>
     public int layerPlayerAndArrow = ~0;
+
+    private AudioSource? _audioSource;
+    private Collider2D? _tip;
+    private Renderer? _tipRenderer;
+    private Renderer? _shaftRenderer;
+    private int _tipOrder;
+    private int _shaftOrder;
 }

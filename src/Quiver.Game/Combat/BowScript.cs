@@ -124,4 +124,10 @@ public sealed partial class BowScript : Component
 
     /// <summary>Arrows per shot: 2 for either double pattern, 3 for either triple pattern, else 1.</summary>
     public int ArrowsPerShot => isDoubleArrowDiscrete || isDoubleArrowTogether ? 2 : isTrippleArrowDiscrete || isTrippleArrowTogether ? 3 : 1;
+
+    // Reused every drawing frame, so the string never allocates.
+    private readonly Vector3[] _drawnString = new Vector3[3];
+    private readonly Vector3[] _restString = new Vector3[2];
+    private float? _arrowGravity;
+    private float? _arrowScaleX;
 }

@@ -6,4 +6,12 @@ namespace Quiver.Game.Combat;
 public sealed class HeathBar : Component
 {
     public StickMan? stickMan;
+
+    protected override void Update()
+    {
+        if (stickMan is { IsDestroyed: false, isMove: true })
+        {
+            stickMan.SetPostionHealthBar(GameObject);
+        }
+    }
 }

@@ -94,4 +94,7 @@ public abstract partial class StickMan : Component
 
     /// <summary>The death sequence; each controller supplies its own.</summary>
     public abstract IEnumerator DestroyFighter();
+
+    /// <summary>The body root (child 0), at the hip: it patrols, and feedback is placed around it.</summary>
+    public Transform BodyRoot => Transform.GetChild(0);
 }

@@ -1,3 +1,4 @@
+using Quiver.Game.Content.Bows;
 using Quiver.Platform.Rendering;
 
 namespace Quiver.Game.Content;
@@ -12,6 +13,7 @@ namespace Quiver.Game.Content;
 /// <param name="RatioPerForce">Launch speed per unit of drag.</param>
 /// <param name="Range">Dot spacing of the short aim hint.</param>
 /// <param name="Shape">Silhouette of the bow wherever it is drawn.</param>
+/// <param name="Ornament">Decoration of the bow wherever it is drawn.</param>
 public sealed record BowDefinition(
     string Name,
     BowPattern Pattern,
@@ -23,13 +25,14 @@ public sealed record BowDefinition(
     int Range,
     Color Wood,
     Color Trim,
-    BowShape Shape)
+    BowShape Shape,
+    BowOrnament Ornament = BowOrnament.Plain)
 {
     /// <summary>Vertical spacing of the extra arrows on the nock.</summary>
-    public float ExtraArrowSpacing { get; init; } = 0.18f;
+    public float ExtraArrowSpacing { get; init; } = 0.2f;
 
     /// <summary>Vertical launch-speed offset of extra arrows released together.</summary>
-    public float ExtraArrowSpread { get; init; } = 1.6f;
+    public float ExtraArrowSpread { get; init; } = 1.5f;
 
     /// <summary>Freeze time of an ice arrow, in seconds.</summary>
     public float FreezeTime { get; init; } = Item == ArrowItem.Ice ? 2.5f : 0f;

@@ -17,4 +17,10 @@ public enum BowShape
 
     /// <summary>A heavy arc with spikes at the tips.</summary>
     Horned,
+
+    /// <summary>Two humps either side of a grip set back toward the string.</summary>
+    Reflex,
+
+    /// <summary>A deep moon-shaped arc, thick in the middle and tapering to fine tips.</summary>
+    Crescent,
 }

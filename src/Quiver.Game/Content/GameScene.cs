@@ -1,7 +1,11 @@
+using Quiver.Game.Collection;
 using Quiver.Game.Combat;
 using Quiver.Game.Content.Art;
+using Quiver.Game.Content.Effects;
+using Quiver.Game.Content.Fighters;
 using Quiver.Game.Content.Sounds;
 using Quiver.Game.Core;
+using Quiver.Game.Match;
 using Quiver.Game.Shell;
 using Quiver.Platform.Audio;
 using Quiver.Platform.Rendering;
@@ -21,13 +25,19 @@ public static class GameScene
         camera.Tag = Camera.MainCameraTag;
         camera.AddComponent<Camera>();
 
-        // Singletons, in the order they must register.
+        // Singletons, in the order they must register. Start runs in the same order, which gives the first
+        // frame its fixed order: the state holder loads, the upgrades rebuild, then the interface fills in.
         var gameObject = scene.CreateObject("GameController");
         gameObject.AddComponent<AudioSource>();
         var game = gameObject.AddComponent<GameController>();
         var soundObject = scene.CreateObject("SoundAndAudioManager");
         soundObject.AddComponent<AudioSource>(s => s.Loop = true);
         var sounds = soundObject.AddComponent<SoundAndAudioManager>();
+        var manager = BuildManager(scene);
+        scene.CreateObject("UpgradeManager").AddComponent<UpgradeManager>();
+        var ui = BuildInterface(scene);
+        camera.AddComponent<ShakeCamera>(s => s.cam = camera);
+        scene.CreateObject("TavrinCoiLamCCGiKoBiet").AddComponent<TavrinCoiLamCCGiKoBiet>();
         yield return 0.05f;
 
         // Sounds in a few chunks: all effects, all jingles, then each music loop (the heaviest steps).
@@ -65,6 +75,8 @@ public static class GameScene
             _ = game.bows[i].Prototype;
         }
 
+        manager.bows = game.bows;
+
         yield return 0.7f;
 
         var outfits = OutfitCatalogue.All;
@@ -76,13 +88,61 @@ public static class GameScene
             game.outfitOfPlayers[i] = new OutfitOfPlayer(template);
         }
 
+        manager.outfitOfPlayers = game.outfitOfPlayers;
+        AssignFighters(manager);
+
         yield return 0.9f;
 
-        BuildHome(scene, game);
+        BuildHome(scene, game, ui);
         yield return 1f;
     }
 
-    private static void BuildHome(Scene scene, GameController game)
+    /// <summary>
+    /// The match flow with its arena, its pool parent, the effect templates fighters and arrows share, and the
+    /// source the gold count clinks on.
+    /// </summary>
+    public static Manager BuildManager(Scene scene)
+    {
+        var arena = scene.CreateObject("Arena");
+        var pool = scene.CreateObject("Match Pool");
+        var managerObject = scene.CreateObject("Manager");
+        var goldSound = scene.CreateObject("Gold Sound", managerObject.Transform).AddComponent<AudioSource>();
+        return managerObject.AddComponent<Manager>(m =>
+        {
+            m.characterTF = arena.Transform;
+            m.poolTF = pool.Transform;
+            m.audioGold = goldSound;
+            m.effectBloodBody = Effect(EffectKind.Blood);
+            m.effectBloodHead = Effect(EffectKind.HeadBlood);
+            m.effectFireArrow = Effect(EffectKind.FireArrow);
+            m.effectIceArrow = Effect(EffectKind.IceArrow);
+            m.effectExplosionArrow = Effect(EffectKind.Explosion);
+            m.effectSmallFire = Effect(EffectKind.FireSmall);
+            m.effectBigFire = Effect(EffectKind.FireBig);
+            m.effectTeleport = Effect(EffectKind.Teleport);
+        });
+    }
+
+    /// <summary>
+    /// The fighter templates of the match flow. The computer archer and the boss come with their controllers;
+    /// until those exist their templates stay empty.
+    /// </summary>
+    public static void AssignFighters(Manager manager) => manager.playerTemplate = FighterTemplates.Player();
+
+    /// <summary>The interface singleton with its canvas, its effects source and the match's pull lines.</summary>
+    public static UIManager BuildInterface(Scene scene)
+    {
+        var canvas = MatchInterface.BuildCanvas(scene);
+        var uiObject = scene.CreateObject("UIManager");
+        uiObject.AddComponent<AudioSource>();
+        var ui = uiObject.AddComponent<UIManager>(u => u.canvas = canvas);
+        MatchInterface.BuildPullLines(scene, ui);
+        return ui;
+    }
+
+    private static Template Effect(EffectKind kind) => new($"Effect {kind}", () => EffectLibrary.Create(kind));
+
+    private static void BuildHome(Scene scene, GameController game, UIManager ui)
     {
         var background = scene.CreateObject("Background");
         game.bgImg = background.AddComponent<SpriteRenderer>(r => r.SortingLayer = SortingLayers.Background);
@@ -95,7 +155,11 @@ public static class GameScene
         {
             b.farClouds = far;
             b.nearClouds = near;
+            b.goldIcon = MatchInterface.BuildGoldIcon(scene, board.Transform, out var burst);
             b.goldTxt = Line(scene, board, "Gold");
+            ui.goldMainPanel = b.goldIcon;
+            ui.goldEffectMainPanel = burst;
+            ui.goldTxtMainPanel = b.goldTxt;
             b.levelTxt = Line(scene, board, "Level");
             b.bestScoreTxt = Line(scene, board, "Best Score");
         });

@@ -1,4 +1,7 @@
+using Quiver.Game.Content.Bows;
+using Quiver.Game.Content.Fighters;
 using Quiver.Game.Content.Gallery;
+using Quiver.Game.Content.Practice;
 using Quiver.Game.Sandbox;
 using Quiver.Platform.Scenes;
 
@@ -22,5 +25,8 @@ public static class GameScenes
     {
         [SandboxScene.Name] = new SceneDefinition(SandboxScene.Name, SandboxScene.Build),
         [GalleryScene.Name] = new SceneDefinition(GalleryScene.Name, GalleryScene.Build),
+        [PracticeScene.Name] = PracticeScene.Definition(null),
+        [FighterShowcaseScene.Name] = new SceneDefinition(FighterShowcaseScene.Name, FighterShowcaseScene.Build),
+        [BowShowcaseScene.Name] = new SceneDefinition(BowShowcaseScene.Name, BowShowcaseScene.Build),
     };
 }

@@ -53,9 +53,4 @@ public sealed partial class Manager : Component
         }
     }
 
-    // Placeholder: placing players is being written.
-    public void SpawnStickManPlayer(bool isPlayer1, bool isMove, bool isSpawnShield) { }
-
-    // Placeholder: the campaign's end is being written with the match flow.
-    public void OnEndLoseGameCampain() { }
 }

@@ -7,13 +7,15 @@ using Quiver.Platform.Scenes;
 namespace Quiver.Game.Shell;
 
 /// <summary>
-/// Shows the chosen background's clouds and the player's gold, level and best score as plain lines until
-/// the main menu takes over this job.
+/// Shows the chosen background's clouds and lays out the player's gold, level and best score as plain lines
+/// until the main menu takes over this job. The gold line is the interface's gold read-out: a coin, then the
+/// amount, which the interface keeps up to date.
 /// </summary>
 public sealed class HomeStatusBoard : Component
 {
     public SpriteRenderer? farClouds;
     public SpriteRenderer? nearClouds;
+    public Transform? goldIcon;
     public TextRenderer? goldTxt;
     public TextRenderer? levelTxt;
     public TextRenderer? bestScoreTxt;
@@ -38,7 +40,17 @@ public sealed class HomeStatusBoard : Component
 
         // Top-left corner, a little in from the edges the state holder measured.
         var left = -game.width + 0.8f;
-        Place(goldTxt, $"Gold {game.gold.ToString(CultureInfo.InvariantCulture)}", left, game.height - 1.2f);
+        var goldY = game.height - 1.2f;
+        if (goldIcon is not null)
+        {
+            goldIcon.Position = new Vector3(left + 0.4f, goldY, 0f);
+        }
+
+        if (goldTxt is not null)
+        {
+            goldTxt.Transform.Position = new Vector3(left + 1.05f, goldY, 0f);
+        }
+
         Place(levelTxt, $"Level {game.level.ToString(CultureInfo.InvariantCulture)}", left, game.height - 2.4f);
         Place(bestScoreTxt, $"Best {game.bestScore.ToString(CultureInfo.InvariantCulture)}", left, game.height - 3.6f);
     }

@@ -1,10 +1,13 @@
-using Quiver.Platform.Rendering;
+using Quiver.Game.Core;
+using Quiver.Platform.Audio;
 using Quiver.Platform.Scenes;
-using Quiver.Platform.UI;
 
 namespace Quiver.Game.Shell;
 
-/// <summary>The interface singleton: panels, read-outs, and the in-game pull line and markers.</summary>
+/// <summary>
+/// The interface singleton: the canvas, the read-outs, the gold-award routine, and the in-game pull line and
+/// markers. Its fields come in groups, one file per group.
+/// </summary>
 public sealed partial class UIManager : Component
 {
     public static UIManager? instance;
@@ -12,23 +15,30 @@ public sealed partial class UIManager : Component
     /// <summary>The interface canvas; health bars, banners and damage numbers are placed under it.</summary>
     public Transform? canvas;
 
-    public GameObject? startHintFire1;
-    public GameObject? endHintFire1;
-    public LineRenderer? lineHintFire1;
-    public GameObject? startHintFire2;
-    public GameObject? endHintFire2;
-    public LineRenderer? lineHintFire2;
+    protected override void Awake()
+    {
+        instance ??= this;
 
-    /// <summary>Tutorial hand markers.</summary>
-    public GameObject? tay0;
-    public GameObject? tay1;
+        // Interface sounds play on this object's source; the sound manager is created before us for this.
+        if (SoundAndAudioManager.instance is { } sounds && GetComponent<AudioSource>() is { } source)
+        {
+            sounds.otherSource = source;
+        }
+    }
 
-    /// <summary>The gold read-out that flying coins home in on.</summary>
-    public Transform? goldMainPanel;
+    protected override void Start()
+    {
+        if (GameController.instance is { } game)
+        {
+            SetGoldTxtMainPanel(game.gold);
+        }
+    }
 
-    // Placeholders: being written.
-    public void EffectCoinMoneyPanel(int coinAdd, bool isSound) { }
-    public void RunEffectGold(int goldAdded, bool isSound) { }
-    public void SetScoreTxtPlayer(bool isPlayer1) { }
-    public void OnLoseGameModeCampain() { }
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
 }

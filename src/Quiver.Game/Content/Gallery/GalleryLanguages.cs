@@ -17,8 +17,8 @@ public static class GalleryLanguages
         "English: <color=#4d9de0>Bow store</color>, Level 12",
         "Русский: <color=#4d9de0>Магазин луков</color>",
         "Deutsch: <color=#4d9de0>Bogenladen</color>, Stufe 12",
-        "最好: 1500",
-        "<color=#ffc428>+1500</color> gold, <color=red>-500</color> for a spin",
+        "最好: 1500 · 看上个视频开启",
+        "<color=#ffc428>+1500</color> gold, <color=red>(3/5)</color> <color=green>-500</color>",
         "Wrapped: a long line breaks at the edge of its box.",
     ];
 

@@ -95,7 +95,7 @@ public sealed class GallerySceneTests
     }
 
     [Fact]
-    public void The_texts_show_the_three_languages_and_the_chinese_literal()
+    public void The_texts_show_the_three_languages_the_chinese_literals_and_tagged_colours_without_tags()
     {
         using var gallery = new GalleryHost();
         var shown = Texts(gallery).Select(t => t.ShownText).ToList();
@@ -103,7 +103,8 @@ public sealed class GallerySceneTests
         Assert.Contains(shown, t => t.StartsWith("English: Bow store", StringComparison.Ordinal));
         Assert.Contains(shown, t => t.StartsWith("Русский: Магазин луков", StringComparison.Ordinal));
         Assert.Contains(shown, t => t.StartsWith("Deutsch: Bogenladen", StringComparison.Ordinal));
-        Assert.Contains("最好: 1500", shown);
+        Assert.Contains("最好: 1500 · 看上个视频开启", shown);
+        Assert.Contains("+1500 gold, (3/5) -500", shown);
     }
 
     [Fact]

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Quiver.Game.Combat;
+using Quiver.Game.Content.Art;
+using Quiver.Game.Content.Sounds;
+using Quiver.Game.Core;
+using Quiver.Game.Match;
+using Quiver.Game.Shell;
+using Quiver.Platform.Audio;
+using Quiver.Platform.Physics;
+using Quiver.Platform.Rendering;
+using Quiver.Platform.Scenes;
+
+namespace Quiver.Game.Content.Fighters;
+
+/// <summary>
+/// Every fighter template in both facings: standing, at full draw and fallen, the boss shielded in the middle,
+/// and a standing archer taking head shots for the banner, the numbers and the health bar. Development
+/// scene "fighters".
+/// </summary>
+public static class FighterShowcaseScene
+{
+    public const string Name = "fighters";
+
+    private const float HipY = -2.5f;
+
+    public static IEnumerable<float> Build(Scene scene)
+    {
+        var camera = scene.CreateObject("Main Camera");
+        camera.Tag = Camera.MainCameraTag;
+        camera.AddComponent<Camera>();
+        var gameObject = scene.CreateObject("GameController");
+        gameObject.AddComponent<AudioSource>();
+        var game = gameObject.AddComponent<GameController>();
+        var soundObject = scene.CreateObject("SoundAndAudioManager");
+        soundObject.AddComponent<AudioSource>(s => s.Loop = true);
+        var sounds = soundObject.AddComponent<SoundAndAudioManager>();
+        var manager = GameScene.BuildManager(scene);
+        var ui = GameScene.BuildInterface(scene);
+
+        // Kill coins home in on the top-left corner, where the gold read-out sits in a match.
+        ui.goldMainPanel = scene.CreateObject("Gold Corner").Transform;
+        ui.goldMainPanel.Position = new Vector3(-16f, 9f, 0f);
+        camera.AddComponent<ShakeCamera>(s => s.cam = camera);
+        yield return 0.3f;
+
+        foreach (var clip in GameSounds.LoadAll())
+        {
+            if (GameSounds.GroupOf(clip.Name) != SoundGroup.Effect)
+            {
+                break;
+            }
+
+            sounds.SetClip(clip.Name, clip);
+        }
+
+        yield return 0.6f;
+
+        var day = BackgroundTheme.All[0];
+        game.bgImg = scene.CreateObject("Background").AddComponent<SpriteRenderer>(r => r.SortingLayer = SortingLayers.Background);
+        game.bg = [BackgroundArt.Background(day)];
+        var ground = scene.CreateObject("Ground");
+        (ground.Tag, ground.Layer) = ("Ground", PhysicsLayers.Ground);
+        ground.Transform.Position = new Vector3(0f, BackgroundArt.GroundTop - 1f, 0f);
+        ground.AddComponent<BoxCollider2D>(b => (b.Size, b.Friction) = (new Vector2(80f, 2f), 0.8f));
+
+        var bow = BowTemplates.Create(0, BowCatalogue.All[0]);
+        var arena = manager.characterTF!;
+        var player = FighterTemplates.Of<ShowcaseFighter>(FighterTemplates.PlayerBlueprint);
+        var archer = FighterTemplates.ComputerArcher<ShowcaseFighter>();
+        var boss = FighterTemplates.Boss<ShowcaseFighter>();
+
+        var idleRight = Place(scene, player, arena, bow, -15f, facesLeft: false);
+        var drawRight = Place(scene, player, arena, bow, -10f, facesLeft: false);
+        var deadRight = Place(scene, player, arena, bow, -5.5f, facesLeft: false);
+        var crowned = Place(scene, boss, arena, bow, 0f, facesLeft: true);
+        var deadLeft = Place(scene, archer, arena, bow, 5.5f, facesLeft: true);
+        var drawLeft = Place(scene, archer, arena, bow, 10f, facesLeft: true);
+        var idleLeft = Place(scene, archer, arena, bow, 15f, facesLeft: true);
+        idleLeft.hp = idleLeft.curHp = 10f;
+
+        // The human player's bow shows its aim hint.
+        drawRight.isPlayer = true;
+
+        scene.CreateObject("Showcase").AddComponent<ShowcaseDirector>(d =>
+        {
+            d.drawing = [drawRight, drawLeft];
+            d.pulls = [new Vector3(-3f, -1.3f, 0f), new Vector3(3f, -1.3f, 0f)];
+            d.falling = [deadRight, deadLeft];
+            d.target = idleLeft;
+            d.shielded = crowned;
+            d.frozen = idleRight;
+            d.fighters = [idleRight, drawRight, deadRight, crowned, deadLeft, drawLeft, idleLeft];
+        });
+        yield return 1f;
+    }
+
+    /// <summary>Places a fighter as the spawners do: facing, bow on its bow parent, idle sway (the health bar comes once the interface runs).</summary>
+    private static StickMan Place(Scene scene, Template template, Transform arena, Template bowTemplate, float x, bool facesLeft)
+    {
+        var fighter = scene.Instantiate(template, arena).GetComponent<StickMan>()!;
+        fighter.Transform.Position = new Vector3(x, HipY, 0f);
+        fighter.Transform.LocalScale = new Vector3(facesLeft ? -1f : 1f, 1f, 1f);
+        fighter.dirFire = facesLeft ? DirectionFire.Left : DirectionFire.Right;
+        var bow = scene.Instantiate(bowTemplate, fighter.bowParent).GetComponent<BowScript>()!;
+        bow.Transform.LocalPosition = Vector3.Zero;
+        (bow.stickMan, fighter.bow) = (fighter, bow);
+        bow.OnStart(3f);
+        fighter.stickManAnimation!.OnStart();
+        return fighter;
+    }
+}

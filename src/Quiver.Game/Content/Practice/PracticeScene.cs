@@ -1,0 +1,139 @@
+using System.Numerics;
+using Quiver.Game.Collection;
+using Quiver.Game.Combat;
+using Quiver.Game.Content.Art;
+using Quiver.Game.Content.Fighters;
+using Quiver.Game.Content.Sounds;
+using Quiver.Game.Core;
+using Quiver.Game.Match;
+using Quiver.Game.Shell;
+using Quiver.Platform.Audio;
+using Quiver.Platform.Physics;
+using Quiver.Platform.Rendering;
+using Quiver.Platform.Scenes;
+
+namespace Quiver.Game.Content.Practice;
+
+/// <summary>
+/// The practice arena: player 1 placed as in a campaign level with the bow of your choice, the three ledges
+/// the computer archers stand on, and two targets on them that come back when killed and shoot back on T.
+/// Development scene "practice" (<c>--bow N</c> picks the bow).
+/// </summary>
+public static class PracticeScene
+{
+    public const string Name = "practice";
+
+    /// <summary>Hip positions on the three ledges: the heights of the computer archers' standing slots.</summary>
+    public static readonly Vector2[] Ledges = [new(15.5f, -5.5f), new(10f, -2f), new(13f, 1.5f)];
+
+    /// <summary>The ledges that get a target.</summary>
+    public static readonly int[] TargetLedges = [1, 2];
+
+    private const float LedgeWidth = 3.4f;
+    private const float LedgeDepth = 0.7f;
+    private static readonly Color Rock = Color.FromHex("#8d8170");
+    private static readonly Color RockEdge = Color.FromHex("#4f463b");
+    private static readonly Color Ink = Color.FromHex("#23232b");
+
+    /// <summary>The scene with player 1 holding bow <paramref name="bow"/> (null: the equipped bow).</summary>
+    public static SceneDefinition Definition(int? bow) => new(Name, scene => Build(scene, bow));
+
+    public static IEnumerable<float> Build(Scene scene, int? bow)
+    {
+        var camera = scene.CreateObject("Main Camera");
+        camera.Tag = Camera.MainCameraTag;
+        camera.AddComponent<Camera>();
+
+        // The singletons a match needs, in the game scene's order.
+        var gameObject = scene.CreateObject("GameController");
+        gameObject.AddComponent<AudioSource>();
+        var game = gameObject.AddComponent<GameController>();
+        var soundObject = scene.CreateObject("SoundAndAudioManager");
+        soundObject.AddComponent<AudioSource>(s => s.Loop = true);
+        var sounds = soundObject.AddComponent<SoundAndAudioManager>();
+        var manager = GameScene.BuildManager(scene);
+        scene.CreateObject("UpgradeManager").AddComponent<UpgradeManager>();
+        GameScene.BuildInterface(scene);
+        camera.AddComponent<ShakeCamera>(s => s.cam = camera);
+        scene.CreateObject("TavrinCoiLamCCGiKoBiet").AddComponent<TavrinCoiLamCCGiKoBiet>();
+        yield return 0.2f;
+
+        // Only the effects: the music loops are not needed here and take the longest.
+        foreach (var clip in GameSounds.LoadAll())
+        {
+            if (GameSounds.GroupOf(clip.Name) != SoundGroup.Effect)
+            {
+                break;
+            }
+
+            sounds.SetClip(clip.Name, clip);
+        }
+
+        yield return 0.5f;
+
+        var catalogue = BowCatalogue.All;
+        game.bows = new Template[catalogue.Count];
+        for (var i = 0; i < catalogue.Count; i++)
+        {
+            game.bows[i] = BowTemplates.Create(i, catalogue[i]);
+        }
+
+        var outfits = OutfitCatalogue.All;
+        game.outfitOfPlayers = new OutfitOfPlayer[outfits.Count];
+        for (var i = 0; i < outfits.Count; i++)
+        {
+            game.outfitOfPlayers[i] = new OutfitOfPlayer(OutfitTemplates.Create(i, outfits[i]));
+        }
+
+        manager.bows = game.bows;
+        manager.outfitOfPlayers = game.outfitOfPlayers;
+        GameScene.AssignFighters(manager);
+        yield return 0.7f;
+
+        BuildArena(scene, game);
+        var hint = scene.CreateObject("Hint").AddComponent<TextRenderer>(t =>
+        {
+            (t.Height, t.Align, t.Color, t.SortingLayer) = (0.6f, TextAlign.Center, Ink, SortingLayers.Interface);
+            t.Transform.Position = new Vector3(0f, 9.1f, 0f);
+        });
+        scene.CreateObject("Practice").AddComponent<PracticeArena>(a =>
+        {
+            a.ledges = Ledges;
+            a.targetLedges = TargetLedges;
+            a.targetTemplate = FighterTemplates.ComputerArcher<PracticeTarget>();
+            a.bow = bow;
+            a.hint = hint;
+        });
+        yield return 1f;
+    }
+
+    private static void BuildArena(Scene scene, GameController game)
+    {
+        var day = BackgroundTheme.All[0];
+        game.bgImg = scene.CreateObject("Background").AddComponent<SpriteRenderer>(r => r.SortingLayer = SortingLayers.Background);
+        game.bg = [BackgroundArt.Background(day)];
+        game.cloud1 = [BackgroundArt.FarClouds(day)];
+        game.cloud2 = [BackgroundArt.NearClouds(day)];
+        scene.CreateObject("Clouds Far").AddComponent<SpriteRenderer>(r => (r.Sprite, r.SortingLayer) = (game.cloud1[0], SortingLayers.FarClouds));
+        scene.CreateObject("Clouds Near").AddComponent<SpriteRenderer>(r => (r.Sprite, r.SortingLayer) = (game.cloud2[0], SortingLayers.NearClouds));
+
+        var ground = scene.CreateObject("Ground");
+        (ground.Tag, ground.Layer) = ("Ground", PhysicsLayers.Ground);
+        ground.Transform.Position = new Vector3(0f, BackgroundArt.GroundTop - 1f, 0f);
+        ground.AddComponent<BoxCollider2D>(b => (b.Size, b.Friction) = (new Vector2(80f, 2f), 0.8f));
+
+        for (var i = 0; i < Ledges.Length; i++)
+        {
+            var top = Ledges[i].Y + FighterGeometry.FeetBottom;
+            var ledge = scene.CreateObject($"Ledge {i}");
+            (ledge.Tag, ledge.Layer) = ("Ground", PhysicsLayers.Ground);
+            ledge.Transform.Position = new Vector3(Ledges[i].X, top - (LedgeDepth / 2f), 0f);
+            ledge.AddComponent<RoundedRectRenderer>(r =>
+            {
+                (r.Size, r.CornerRadius, r.FillColor, r.OutlineColor, r.OutlineThickness) = (new Vector2(LedgeWidth, LedgeDepth), 0.18f, Rock, RockEdge, 0.08f);
+                r.SortingLayer = SortingLayers.Arena - 5;
+            });
+            ledge.AddComponent<BoxCollider2D>(b => (b.Size, b.Friction) = (new Vector2(LedgeWidth, LedgeDepth), 0.8f));
+        }
+    }
+}

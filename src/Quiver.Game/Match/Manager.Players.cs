@@ -1,0 +1,133 @@
+using System.Numerics;
+using Quiver.Game.Combat;
+using Quiver.Game.Core;
+using Quiver.Game.Shell;
+using Quiver.Platform.Audio;
+using Quiver.Platform.Scenes;
+
+namespace Quiver.Game.Match;
+
+public sealed partial class Manager
+{
+    /// <summary>Player 1's random placement never goes higher than this, whatever its template allows.</summary>
+    public const float PlayerOneHighestY = -2f;
+
+    /// <summary>Seconds of the shield a respawned player 1 gets.</summary>
+    public const float PlayerOneShieldSeconds = 5f;
+
+    /// <summary>Seconds of the shield a respawned player 2 gets.</summary>
+    public const float PlayerTwoShieldSeconds = 2f;
+
+    /// <summary>
+    /// Places a player fighter in the arena with its bow and health bar: player 1 on the control side (left
+    /// facing right, or mirrored), player 2 on the other side.
+    /// </summary>
+    public void SpawnStickManPlayer(bool isPlayer1, bool isMove, bool isSpawnShield)
+    {
+        var game = GameController.instance;
+        if (game is null || playerTemplate is null || characterTF is null)
+        {
+            return;
+        }
+
+        var obj = Scene.Instantiate(playerTemplate, characterTF);
+        var player = obj.GetComponent<PlayerController>();
+        if (player is null)
+        {
+            Scene.Destroy(obj);
+            return;
+        }
+
+        player.isPlayer = true;
+        var random = Runtime.Random;
+        var mirrored = game.control == 1;
+        Template? bowTemplate;
+        if (isPlayer1)
+        {
+            player.ID = 1;
+            if (isSpawnShield)
+            {
+                player.GetShieldItem(PlayerOneShieldSeconds, true);
+            }
+
+            var at = obj.Transform.Position;
+            if (game.isPlayTutorial == 1)
+            {
+                at.X = random.Range(player.minXAndMinY.X, player.maxXAndMaxY.X);
+                at.Y = random.Range(player.minXAndMinY.Y, PlayerOneHighestY);
+            }
+
+            // Outfits are put on here once fighters can wear them.
+            Place(player, mirrored ? -at.X : at.X, at.Y, mirrored);
+
+            bowTemplate = game.modePlay == Mode.PvP ? BowAt(0) : BowAt(game.currentBow);
+            if (game.modePlay == Mode.Endless)
+            {
+                if (isMove && obj.Transform.ChildCount > 1)
+                {
+                    // A patrolling fighter takes its stand along, so the pillar moves with the body.
+                    obj.Transform.GetChild(1).SetParent(obj.Transform.GetChild(0), keepWorld: true);
+                }
+
+                player.isMove = isMove;
+            }
+        }
+        else
+        {
+            player.ID = 2;
+            var x = random.Range(player.minXAndMinY.X, player.maxXAndMaxY.X);
+            var y = random.Range(player.minXAndMinY.Y, player.maxXAndMaxY.Y);
+            if (isSpawnShield)
+            {
+                player.GetShieldItem(PlayerTwoShieldSeconds, true);
+            }
+
+            Place(player, mirrored ? x : -x, y, !mirrored);
+            bowTemplate = BowAt(0);
+        }
+
+        if (bowTemplate is not null && player.bowParent is not null)
+        {
+            var bowObject = Scene.Instantiate(bowTemplate, player.bowParent);
+            bowObject.Transform.LocalPosition = Vector3.Zero;
+            var bow = bowObject.GetComponent<BowScript>();
+            if (bow is not null)
+            {
+                bow.stickMan = player;
+                player.bow = bow;
+                bow.OnStart();
+            }
+        }
+
+        if (isPlayer1)
+        {
+            player1 = player;
+        }
+        else
+        {
+            player2 = player;
+        }
+
+        player.SpawnHealthBar();
+        player.stickManAnimation?.OnStart();
+        SoundAndAudioManager.instance?.SetAudio(player.audioSource ?? player.GetComponent<AudioSource>());
+    }
+
+    /// <summary>A fighter facing left is mirrored by a negative x scale and shoots toward −x.</summary>
+    private static void Place(StickMan fighter, float x, float y, bool facesLeft)
+    {
+        var t = fighter.Transform;
+        t.Position = new Vector3(x, y, 0f);
+        if (facesLeft)
+        {
+            fighter.dirFire = DirectionFire.Left;
+            t.LocalScale = new Vector3(-1f, 1f, 1f);
+        }
+        else
+        {
+            fighter.dirFire = DirectionFire.Right;
+        }
+    }
+
+    private Template? BowAt(int index) => index >= 0 && index < bows.Length ? bows[index] : null;
+}

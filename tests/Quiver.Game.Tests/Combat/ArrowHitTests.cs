@@ -1,0 +1,233 @@
+using System.Numerics;
+using Quiver.Game.Combat;
+using Quiver.Game.Core;
+using Quiver.Game.Tests.Fixtures;
+using Quiver.Platform.Audio;
+using Quiver.Platform.Physics;
+using Quiver.Platform.Rendering;
+using Quiver.Platform.Rendering.Particles;
+using Quiver.Platform.Scenes;
+
+namespace Quiver.Game.Tests.Combat;
+
+[Collection(WholeGameCollection.Name)]
+public class ArrowHitTests
+{
+    private const int BombBow = 18;
+    private static readonly Vector2 Hip = new(10f, -3f);
+
+    private static Vector2 At(StickMan fighter, BodyPart_StickMan part)
+    {
+        var p = fighter.bodyPart[(int)part].Transform.Position;
+        return new Vector2(p.X, p.Y);
+    }
+
+    private static Vector2 Xy(Transform t) => new(t.Position.X, t.Position.Y);
+
+    /// <summary>A computer archer facing left whose back (+x) is open to arrows flying in from the right.</summary>
+    private static BowTestArcher Target(BowArena arena, float hp = 6f) => arena.Archer(Hip, facesLeft: true, hp: hp);
+
+    [Fact]
+    public void An_arrow_hurts_once_and_stays_in_the_part_it_hit()
+    {
+        using var arena = BowArena.Start();
+        var enemy = Target(arena);
+        var chest = At(enemy, BodyPart_StickMan.Torso) - new Vector2(0f, 0.6f);
+
+        var arrow = arena.Launch(chest + new Vector2(6f, 0f), new Vector2(-25f, 0f), OwnArrow.Player);
+        Assert.True(arrow.trail!.Emitting);
+        arena.StepUntil(() => !arrow.isFly);
+        arena.Host.StepSeconds(1f);
+
+        Assert.Equal(["Torso"], enemy.Hits);
+        Assert.Equal(5f, enemy.curHp, 4);
+        Assert.Same(enemy.bodyPart[(int)BodyPart_StickMan.Torso].Transform, arrow.Transform.Parent);
+    }
+
+    [Fact]
+    public void A_jumping_fighter_lets_arrows_through_to_stick_behind_it_drawn_behind_and_carried_along()
+    {
+        using var arena = BowArena.Start();
+        var enemy = Target(arena);
+        enemy.isJump = true;
+        var chest = At(enemy, BodyPart_StickMan.Torso) - new Vector2(0f, 0.6f);
+        var wall = arena.Block(chest + new Vector2(-3f, 2f), new Vector2(1f, 4f));
+
+        var arrow = arena.Launch(chest + new Vector2(6f, 0f), new Vector2(-25f, 0f), OwnArrow.Player);
+        arena.StepUntil(() => !arrow.isFly);
+
+        Assert.Empty(enemy.Hits);
+        Assert.Same(wall.Transform, arrow.Transform.Parent);
+        Assert.False(arrow.trail!.Emitting);
+        Assert.All(new[] { Arrow.TipChild, Arrow.ShaftChild }, i => Assert.Equal(Arrow.StuckSortingOrder, arrow.Transform.GetChild(i).GameObject.GetComponent<Renderer>()!.SortingOrder));
+
+        var before = Xy(arrow.Transform);
+        wall.Transform.Position += new Vector3(0f, 1f, 0f);
+        Assert.True(Vector2.Distance(before + new Vector2(0f, 1f), Xy(arrow.Transform)) < 1e-4f);
+    }
+
+    [Theory]
+    [InlineData(Mode.Endless, 0f)]
+    [InlineData(Mode.PvP, 1f)]
+    public void A_players_own_arrow_sticks_in_the_player_and_hurts_only_in_a_two_player_match(Mode mode, float damage)
+    {
+        using var arena = BowArena.Start(mode);
+        var player = arena.Player(new Vector2(-12f, -3f));
+        var chest = At(player, BodyPart_StickMan.Torso) - new Vector2(0f, 0.6f);
+
+        var arrow = arena.Launch(chest + new Vector2(6f, 0f), new Vector2(-25f, 0f), OwnArrow.Player, id: player.ID);
+        arena.StepUntil(() => !arrow.isFly);
+
+        Assert.Same(player, arrow.Transform.Parent!.GameObject.GetComponent<BodyPart>()!.stickMan);
+        Assert.Equal(player.hp - damage, player.curHp, 4);
+    }
+
+    [Fact]
+    public void A_helmet_good_for_two_arrows_stops_two_then_flies_off_with_the_third()
+    {
+        using var arena = BowArena.Start();
+        var enemy = Target(arena, hp: 100f);
+        var head = enemy.bodyPart[(int)BodyPart_StickMan.Head];
+        var helmetObject = new GameObject("Helmet") { Tag = Arrow.HelmetTag, Layer = Quiver.Game.Content.PhysicsLayers.Fighter };
+        helmetObject.AddComponent<Rigidbody2D>(r => r.Constraints = RigidbodyConstraints2D.FreezeAll);
+        helmetObject.AddComponent<CircleCollider2D>(c => (c.Radius, c.CollisionGroup) = (0.55f, head.GetComponent<Collider2D>()!.CollisionGroup));
+        var helmet = helmetObject.AddComponent<Helmet>(h => (h.stickMan, h.countBlockArrow) = (enemy, 2));
+        helmetObject.Transform.SetParent(head.Transform, keepWorld: false);
+        var helmetBody = helmetObject.GetComponent<Rigidbody2D>()!;
+
+        // All at the middle of the head: each meets the helmet before the head it covers.
+        var stuck = new List<Arrow>();
+        for (var i = 0; i < 3; i++)
+        {
+            var arrow = arena.Launch(At(enemy, BodyPart_StickMan.Head) + new Vector2(3f, 0.05f), new Vector2(-30f, 0f), OwnArrow.Player);
+            arena.StepUntil(() => !arrow.isFly);
+            stuck.Add(arrow);
+            Assert.True((i < 2 ? head.Transform : enemy.Transform) == helmet.Transform.Parent, $"arrow {i} in {arrow.Transform.Parent?.GameObject.Name}");
+        }
+
+        arena.Host.Step();
+        Assert.All(stuck, a => Assert.Same(helmet.Transform, a.Transform.Parent));
+        Assert.Equal(0, helmet.countBlockArrow);
+        Assert.Empty(enemy.Hits);
+        Assert.True(helmetBody.Velocity.X < -1f, $"the helmet moves at {helmetBody.Velocity}");
+    }
+
+    [Fact]
+    public void A_bomb_three_units_from_a_torso_hurts_its_fighter_and_knocks_the_torso_by_distance()
+    {
+        using var arena = BowArena.Start();
+        PhysicsWorld.Of(arena.Scene).Gravity = Vector2.Zero;
+        var enemy = Target(arena, hp: 100f);
+        enemy.stickManAnimation!.stateStickMan = StateStickMan.None;
+        var torso = enemy.bodyPart[(int)BodyPart_StickMan.Torso];
+        torso.Constraints = RigidbodyConstraints2D.None;
+        var shoulder = At(enemy, BodyPart_StickMan.Torso);
+
+        // Straight down behind its back into the ground, 3 from the torso, where the torso is the part nearest
+        // to the blast (the arms and legs hang close by) wherever within its last step the arrow stops.
+        var landing = BlastPointNearest(arena, torso.GetComponent<Collider2D>()!, shoulder);
+        arena.Block(landing - new Vector2(0f, 1.05f), new Vector2(2f, 1f));
+        var arrow = arena.Launch(landing + new Vector2(0f, 2f), new Vector2(0.2f, -10f), OwnArrow.Player, bow: BombBow, damage: 1.5f);
+        arrow.isBombArrow = true;
+        arena.StepUntil(() => !arrow.isFly);
+
+        var distance = Vector2.Distance(Xy(arrow.Transform), shoulder);
+        Assert.InRange(distance, 2.6f, 3.4f);
+        Assert.Equal([1.5f], enemy.Bombs);
+        var expected = new Vector2(arrow.horizontalSpeed, arrow.verticalSpeed) * ((distance + 1f) / 5f) * 2.5f / torso.Mass;
+        Assert.True(Vector2.Distance(expected, torso.Velocity) < 1e-3f * expected.Length(), $"{torso.Velocity} is not {expected}");
+    }
+
+    [Theory]
+    [InlineData("Torso", "Enemy", false, 2.5f)]
+    [InlineData("Head", "Enemy", false, 3f)]
+    [InlineData("Cap", "Helmet", false, 0.25f)]
+    [InlineData("Loose", "Arrow", false, 0.25f)]
+    [InlineData("Cap", "Helmet", true, 0.75f)]
+    public void Knocks_land_at_the_end_of_the_frame_with_the_impulse_of_what_is_knocked(string name, string tag, bool loosePiece, float factor)
+    {
+        using var arena = BowArena.Start();
+        PhysicsWorld.Of(arena.Scene).Gravity = Vector2.Zero;
+        var piece = arena.Scene.CreateObject(name);
+        piece.Tag = tag;
+        var body = piece.AddComponent<Rigidbody2D>(r => r.Constraints = loosePiece ? RigidbodyConstraints2D.FreezeAll : RigidbodyConstraints2D.None);
+        piece.AddComponent<CircleCollider2D>(c => c.Radius = 0.3f);
+        var arrow = arena.Launch(new Vector2(0f, 5f), new Vector2(4f, 2f), OwnArrow.Player);
+        arena.Host.Step();
+
+        if (loosePiece)
+        {
+            arrow.TransferOutfitImpact(piece, new Vector2(4f, 2f));
+        }
+        else
+        {
+            arrow.TransferEnemyImpact(piece, new Vector2(4f, 2f));
+        }
+
+        Assert.Equal(Vector2.Zero, body.Velocity);
+        arena.Host.Step();
+        var expected = new Vector2(4f, 2f) * factor / body.Mass;
+        Assert.True(Vector2.Distance(expected, body.Velocity) < 1e-4f, $"{body.Velocity} is not {expected}");
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(0, 0)]
+    public void Ground_shield_and_blast_sounds_play_only_while_sound_effects_are_on(int music, int plays)
+    {
+        using var arena = BowArena.Start();
+        arena.Game.music = music;
+        var enemy = Target(arena);
+        enemy.effectShield!.SetActive(true);
+        arena.Block(new Vector2(-6f, -6f), new Vector2(4f, 1f));
+
+        var ground = arena.Launch(new Vector2(-6f, -2f), new Vector2(0f, -15f), OwnArrow.Player);
+        var bomb = arena.Launch(new Vector2(-5f, -2f), new Vector2(0f, -15f), OwnArrow.Player, bow: BombBow);
+        bomb.isBombArrow = true;
+        var shielded = arena.Launch(At(enemy, BodyPart_StickMan.Torso) + new Vector2(-6f, 0f), new Vector2(25f, 0f), OwnArrow.Player);
+        arena.StepUntil(() => !shielded.isFly);
+        Assert.False(shielded.GameObject.ActiveSelf);
+        Assert.True(enemy.effectShield.Transform.GetChild(0).GameObject.GetComponent<ParticleSystem>()!.IsPlaying);
+        arena.Host.StepSeconds(0.6f);
+
+        Assert.False(ground.isFly || bomb.isFly);
+        Assert.Empty(enemy.Hits);
+        Assert.Equal((plays, 2 * plays, plays), (PlayCount(ground), PlayCount(bomb), PlayCount(shielded)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_arrow_goes_back_to_the_pool_when_it_leaves_the_field_or_has_stayed_its_time(bool leaves)
+    {
+        using var arena = BowArena.Start();
+        arena.Block(new Vector2(0f, -6f), new Vector2(4f, 1f));
+        var arrow = leaves
+            ? arena.Launch(new Vector2(arena.Game.width + 2.9f, 0f), new Vector2(25f, 0f), OwnArrow.Player)
+            : arena.Launch(new Vector2(0f, -3f), new Vector2(0f, -15f), OwnArrow.Player);
+
+        arena.Host.StepSeconds(leaves ? 0.05f : arrow.timeReset);
+        Assert.Equal(!leaves, arrow.GameObject.ActiveSelf);
+        arena.Host.StepSeconds(0.5f);
+        Assert.False(arrow.GameObject.ActiveSelf);
+    }
+
+    private static Vector2 BlastPointNearest(BowArena arena, Collider2D torso, Vector2 shoulder)
+    {
+        var physics = PhysicsWorld.Of(arena.Scene);
+        for (var degrees = -5f; degrees > -80f; degrees -= 2.5f)
+        {
+            var a = degrees * MathF.PI / 180f;
+            var p = shoulder + (3f * new Vector2(MathF.Cos(a), MathF.Sin(a)));
+            var around = new[] { p, p - new Vector2(0f, 0.1f), p - new Vector2(0f, 0.2f) };
+            if (around.All(q => physics.OverlapCircle(q, Arrow.BombRadius, Quiver.Game.Content.Bows.ArrowTemplates.BombLayers) == torso))
+            {
+                return p;
+            }
+        }
+
+        throw new InvalidOperationException("no point 3 behind the torso has the torso nearest");
+    }
+
+    private static int PlayCount(Arrow arrow) => arrow.GetComponent<AudioSource>()!.PlayCount;
+}
