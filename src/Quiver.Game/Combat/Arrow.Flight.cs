@@ -46,6 +46,10 @@ public sealed partial class Arrow
         isFree = false;
         RestoreSortingOrder();
 
+        // Blood of its last hit rides along in the arrow's own space: gone before it is nocked again.
+        effectBloodBody?.Stop(clear: true);
+        effectBloodHead?.Stop(clear: true);
+
         // A pooled arrow may have served another bow: it carries only what this bow gives it.
         ClearItems();
         ForgetContacts();

@@ -242,8 +242,20 @@ public sealed partial class Arrow
     private static BodyPart? BodyPartOf(Collider2D collider) =>
         collider.GetComponent<BodyPart>() ?? collider.AttachedRigidbody?.GetComponent<BodyPart>();
 
-    private ParticleSystem? CreateParticles(Template? template) =>
-        template is null ? null : Scene.Instantiate(template, Transform).GetComponent<ParticleSystem>();
+    /// <summary>
+    /// Blood rides under the arrow and plays only when a hit says so: not each time the pool hands the
+    /// arrow out again, which would spray it at the bow.
+    /// </summary>
+    private ParticleSystem? CreateParticles(Template? template)
+    {
+        var particles = template is null ? null : Scene.Instantiate(template, Transform).GetComponent<ParticleSystem>();
+        if (particles is not null)
+        {
+            particles.PlayOnEnable = false;
+        }
+
+        return particles;
+    }
 
     /// <summary>Hit sounds play on the arrow's own source, and only while sound effects are on.</summary>
     private void PlayEffectSound(AudioClip? clip)
