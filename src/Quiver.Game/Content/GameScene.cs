@@ -21,23 +21,8 @@ public static class GameScene
 {
     public static IEnumerable<float> Build(Scene scene)
     {
-        var camera = scene.CreateObject("Main Camera");
-        camera.Tag = Camera.MainCameraTag;
-        camera.AddComponent<Camera>();
-
-        // Singletons, in the order they must register. Start runs in the same order, which gives the first
-        // frame its fixed order: the state holder loads, the upgrades rebuild, then the interface fills in.
-        var gameObject = scene.CreateObject("GameController");
-        gameObject.AddComponent<AudioSource>();
-        var game = gameObject.AddComponent<GameController>();
-        var soundObject = scene.CreateObject("SoundAndAudioManager");
-        soundObject.AddComponent<AudioSource>(s => s.Loop = true);
-        var sounds = soundObject.AddComponent<SoundAndAudioManager>();
-        var manager = BuildManager(scene);
-        scene.CreateObject("UpgradeManager").AddComponent<UpgradeManager>();
-        var ui = BuildInterface(scene);
-        camera.AddComponent<ShakeCamera>(s => s.cam = camera);
-        scene.CreateObject("TavrinCoiLamCCGiKoBiet").AddComponent<TavrinCoiLamCCGiKoBiet>();
+        var singletons = SceneSingletons.Build(scene);
+        var (game, sounds, manager, ui) = (singletons.Game, singletons.Sounds, singletons.Manager, singletons.Interface);
         yield return 0.05f;
 
         // Sounds in a few chunks: all effects, all jingles, then each music loop (the heaviest steps).

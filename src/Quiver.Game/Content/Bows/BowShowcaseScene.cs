@@ -29,31 +29,15 @@ public static class BowShowcaseScene
 
     public static IEnumerable<float> Build(Scene scene)
     {
-        var camera = scene.CreateObject("Main Camera");
-        camera.Tag = Camera.MainCameraTag;
-        camera.AddComponent<Camera>();
-        var gameObject = scene.CreateObject("GameController");
-        gameObject.AddComponent<AudioSource>();
-        var game = gameObject.AddComponent<GameController>();
-        var soundObject = scene.CreateObject("SoundAndAudioManager");
-        soundObject.AddComponent<AudioSource>();
-        var sounds = soundObject.AddComponent<SoundAndAudioManager>();
-        var manager = GameScene.BuildManager(scene);
-        scene.CreateObject("UpgradeManager").AddComponent<UpgradeManager>();
-        GameScene.BuildInterface(scene);
-        foreach (var clip in GameSounds.LoadAll().TakeWhile(c => GameSounds.GroupOf(c.Name) == SoundGroup.Effect))
-        {
-            sounds.SetClip(clip.Name, clip);
-        }
+        var singletons = SceneSingletons.Build(scene);
+        var (game, manager) = (singletons.Game, singletons.Manager);
+        singletons.LoadEffectSounds();
 
         yield return 0.4f;
 
         game.bgImg = scene.CreateObject("Background").AddComponent<SpriteRenderer>(r => r.SortingLayer = SortingLayers.Background);
         game.bg = [.. BackgroundTheme.All.Select(BackgroundArt.Background)];
-        var ground = scene.CreateObject("Ground");
-        (ground.Tag, ground.Layer) = (Arrow.GroundTag, PhysicsLayers.Ground);
-        ground.Transform.Position = new Vector3(0f, BackgroundArt.GroundTop - 1f, 0f);
-        ground.AddComponent<BoxCollider2D>(b => b.Size = new Vector2(80f, 2f));
+        SceneSingletons.BuildGround(scene);
 
         var bows = BowCatalogue.All.Select((b, i) => BowTemplates.Create(i, b)).ToArray();
         game.bows = bows;

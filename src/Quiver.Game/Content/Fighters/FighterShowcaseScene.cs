@@ -25,43 +25,22 @@ public static class FighterShowcaseScene
 
     public static IEnumerable<float> Build(Scene scene)
     {
-        var camera = scene.CreateObject("Main Camera");
-        camera.Tag = Camera.MainCameraTag;
-        camera.AddComponent<Camera>();
-        var gameObject = scene.CreateObject("GameController");
-        gameObject.AddComponent<AudioSource>();
-        var game = gameObject.AddComponent<GameController>();
-        var soundObject = scene.CreateObject("SoundAndAudioManager");
-        soundObject.AddComponent<AudioSource>(s => s.Loop = true);
-        var sounds = soundObject.AddComponent<SoundAndAudioManager>();
-        var manager = GameScene.BuildManager(scene);
-        var ui = GameScene.BuildInterface(scene);
+        var singletons = SceneSingletons.Build(scene);
+        var (game, manager, ui) = (singletons.Game, singletons.Manager, singletons.Interface);
 
         // Kill coins home in on the top-left corner, where the gold read-out sits in a match.
         ui.goldMainPanel = scene.CreateObject("Gold Corner").Transform;
         ui.goldMainPanel.Position = new Vector3(-16f, 9f, 0f);
-        camera.AddComponent<ShakeCamera>(s => s.cam = camera);
         yield return 0.3f;
 
-        foreach (var clip in GameSounds.LoadAll())
-        {
-            if (GameSounds.GroupOf(clip.Name) != SoundGroup.Effect)
-            {
-                break;
-            }
-
-            sounds.SetClip(clip.Name, clip);
-        }
+        singletons.LoadEffectSounds();
 
         yield return 0.6f;
 
         var day = BackgroundTheme.All[0];
         game.bgImg = scene.CreateObject("Background").AddComponent<SpriteRenderer>(r => r.SortingLayer = SortingLayers.Background);
         game.bg = [BackgroundArt.Background(day)];
-        var ground = scene.CreateObject("Ground");
-        (ground.Tag, ground.Layer) = ("Ground", PhysicsLayers.Ground);
-        ground.Transform.Position = new Vector3(0f, BackgroundArt.GroundTop - 1f, 0f);
-        ground.AddComponent<BoxCollider2D>(b => (b.Size, b.Friction) = (new Vector2(80f, 2f), 0.8f));
+        SceneSingletons.BuildGround(scene);
 
         var bow = BowTemplates.Create(0, BowCatalogue.All[0]);
         var arena = manager.characterTF!;

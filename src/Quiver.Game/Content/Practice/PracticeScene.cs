@@ -40,34 +40,11 @@ public static class PracticeScene
 
     public static IEnumerable<float> Build(Scene scene, int? bow)
     {
-        var camera = scene.CreateObject("Main Camera");
-        camera.Tag = Camera.MainCameraTag;
-        camera.AddComponent<Camera>();
-
-        // The singletons a match needs, in the game scene's order.
-        var gameObject = scene.CreateObject("GameController");
-        gameObject.AddComponent<AudioSource>();
-        var game = gameObject.AddComponent<GameController>();
-        var soundObject = scene.CreateObject("SoundAndAudioManager");
-        soundObject.AddComponent<AudioSource>(s => s.Loop = true);
-        var sounds = soundObject.AddComponent<SoundAndAudioManager>();
-        var manager = GameScene.BuildManager(scene);
-        scene.CreateObject("UpgradeManager").AddComponent<UpgradeManager>();
-        GameScene.BuildInterface(scene);
-        camera.AddComponent<ShakeCamera>(s => s.cam = camera);
-        scene.CreateObject("TavrinCoiLamCCGiKoBiet").AddComponent<TavrinCoiLamCCGiKoBiet>();
+        var singletons = SceneSingletons.Build(scene);
+        var (game, manager) = (singletons.Game, singletons.Manager);
         yield return 0.2f;
 
-        // Only the effects: the music loops are not needed here and take the longest.
-        foreach (var clip in GameSounds.LoadAll())
-        {
-            if (GameSounds.GroupOf(clip.Name) != SoundGroup.Effect)
-            {
-                break;
-            }
-
-            sounds.SetClip(clip.Name, clip);
-        }
+        singletons.LoadEffectSounds();
 
         yield return 0.5f;
 
@@ -117,10 +94,7 @@ public static class PracticeScene
         scene.CreateObject("Clouds Far").AddComponent<SpriteRenderer>(r => (r.Sprite, r.SortingLayer) = (game.cloud1[0], SortingLayers.FarClouds));
         scene.CreateObject("Clouds Near").AddComponent<SpriteRenderer>(r => (r.Sprite, r.SortingLayer) = (game.cloud2[0], SortingLayers.NearClouds));
 
-        var ground = scene.CreateObject("Ground");
-        (ground.Tag, ground.Layer) = ("Ground", PhysicsLayers.Ground);
-        ground.Transform.Position = new Vector3(0f, BackgroundArt.GroundTop - 1f, 0f);
-        ground.AddComponent<BoxCollider2D>(b => (b.Size, b.Friction) = (new Vector2(80f, 2f), 0.8f));
+        SceneSingletons.BuildGround(scene);
 
         for (var i = 0; i < Ledges.Length; i++)
         {
