@@ -18,15 +18,6 @@ using Quiver.Platform.Storage;
 
 namespace Quiver.Game.Tests.Combat;
 
-/// <summary>A computer fighter with no behaviour of its own: it stands, takes damage and falls.</summary>
-public sealed class FighterDummy : StickMan
-{
-    public override IEnumerator DestroyFighter()
-    {
-        yield break;
-    }
-}
-
 /// <summary>
 /// A bare arena running headless: the match singletons, a ground, bow 0 for the players, and fighters placed
 /// from the real templates. A match is running unless a test says otherwise.
