@@ -101,6 +101,10 @@ public sealed class BowShowcaseDuel : Component
         if (GameController.instance is { bgImg: { } sky, bg.Length: > 0 } game)
         {
             sky.Sprite = game.bg[_bow % game.bg.Length];
+
+            // Dark ink reads on every sky but the night one.
+            var theme = Art.BackgroundTheme.All[_bow % Art.BackgroundTheme.All.Count];
+            caption?.Color = theme.Stars ? Color.White : Rigs.ArcherBody.Ink;
         }
 
         var bow = enemy!.bow!;
