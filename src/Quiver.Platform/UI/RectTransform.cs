@@ -231,6 +231,14 @@ public sealed class RectTransform : Component
             _written = position;
             _hasWritten = true;
         }
+        else
+        {
+            // A root keeps its own place. Should it be parented and placed before its next layout (a pooled
+            // widget spawned at a world point), that place is the one to adopt, not the anchored default.
+            var local = Transform.LocalPosition;
+            _written = new Vector2(local.X, local.Y);
+            _hasWritten = true;
+        }
 
         if (withChildren)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quiver.Platform.Scenes;
 using Quiver.Platform.UI;
 
 namespace Quiver.Platform.Tests.UI;
@@ -81,6 +82,27 @@ public sealed class RectLayoutTests
         ui.Step();
 
         Assert.Equal(world, new Vector2(bar.Transform.Position.X, bar.Transform.Position.Y), new Vector2Comparer(1e-4f));
+    }
+
+    [Fact]
+    public void A_pooled_widget_placed_at_a_world_point_stays_there_new_or_reused()
+    {
+        using var ui = new UIScene();
+        var template = new Template("damage number", () =>
+        {
+            var rect = RectTransform.Create("damage number");
+            rect.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(120f, 60f));
+            return rect.GameObject;
+        });
+
+        foreach (var world in new[] { new Vector2(-3f, 2.5f), new Vector2(6f, -4f) })
+        {
+            var number = ui.Scene.Pool.Spawn(template, ui.Canvas.Transform, new Vector3(world, 0f), 0f);
+            ui.Step(2);
+
+            Assert.Equal(world, new Vector2(number.Transform.Position.X, number.Transform.Position.Y), new Vector2Comparer(1e-4f));
+            ui.Scene.Pool.Despawn(number);
+        }
     }
 
     /// <summary>The child's rectangle in its parent's units.</summary>
