@@ -33,7 +33,9 @@ internal sealed class DrawListRenderer
             return;
         }
 
+        // Flushed at once, a software rasteriser clears the picture while the draw list is still being sent.
         ClearBackground(camera.BackgroundColor.ToRaylib());
+        GlFlush.Run();
         var map = MapFor(camera, placement);
         _text.Begin(list);
 

@@ -1,86 +1,77 @@
 using Quiver.Platform.Text;
-using Raylib_cs;
-using static Raylib_cs.Raylib;
 
 namespace Quiver.Desktop.Raylib;
 
 /// <summary>
-/// One face rasterized by raylib at one pixel size into one texture, holding the codepoints asked for so
-/// far. Glyphs are drawn at exactly the size they were rasterized at, which keeps them crisp.
+/// One face rasterized at one pixel size: where each of its glyphs asked for so far sits on the glyph
+/// sheet, and the rims baked for its outlined texts, one set per rim width. Glyphs are drawn at exactly
+/// the size they were rasterized at, which keeps them crisp.
 /// </summary>
-internal sealed unsafe class GlyphAtlas : IDisposable
+internal sealed class GlyphAtlas
 {
-    private readonly Dictionary<int, int> _index;
-    private Font _font;
+    private readonly Dictionary<int, GlyphEntry> _glyphs = [];
+    private readonly Dictionary<(int Rim, int Codepoint), GlyphEntry> _rims = [];
+    private readonly List<int> _dropped = [];
+    private readonly List<(int, int)> _droppedRims = [];
 
-    private GlyphAtlas(Font font, Dictionary<int, int> index, int size, int baseline)
+    public GlyphAtlas(FontFace face, int size)
     {
-        _font = font;
-        _index = index;
+        Face = face;
         Size = size;
-        Baseline = baseline;
+
+        // raylib puts the baseline this far below a glyph's cell top, truncated as it does.
+        Baseline = (int)(face.Ascent * (size / (float)(face.Ascent - face.Descent)));
     }
 
-    /// <summary>The raylib pixel size it was rasterized at (ascent to descent).</summary>
+    public FontFace Face { get; }
+
+    /// <summary>The raylib pixel size it is rasterized at (ascent to descent).</summary>
     public int Size { get; }
 
     /// <summary>Pixels from the top of a glyph cell, where raylib places glyphs, down to the baseline.</summary>
     public int Baseline { get; }
 
-    public uint TextureId => _font.Texture.Id;
-
-    public int TextureWidth => _font.Texture.Width;
-
-    public int TextureHeight => _font.Texture.Height;
-
-    public int Padding => _font.GlyphPadding;
-
-    public IEnumerable<int> Codepoints => _index.Keys;
-
-    /// <summary>The frame this atlas last drew in, for evicting the longest unused.</summary>
+    /// <summary>The frame this atlas last drew in, for letting go of the longest unused.</summary>
     public long LastUsed { get; set; }
 
-    /// <summary>
-    /// Rasterizes <paramref name="codepoints"/> (all of them the face's) with raylib's pixel height of
-    /// <paramref name="rasterSize"/>: ascent to descent, as stb_truetype measures it.
-    /// </summary>
-    public static GlyphAtlas Load(FontFace face, int rasterSize, IReadOnlyCollection<int> codepoints)
+    public bool TryGet(int codepoint, out GlyphEntry glyph) => _glyphs.TryGetValue(codepoint, out glyph);
+
+    /// <summary>The glyph grown by a rim of <paramref name="rim"/> quarter pixels.</summary>
+    public bool TryGetRim(int rim, int codepoint, out GlyphEntry glyph) => _rims.TryGetValue((rim, codepoint), out glyph);
+
+    public void Add(int codepoint, in GlyphEntry glyph) => _glyphs[codepoint] = glyph;
+
+    public void AddRim(int rim, int codepoint, in GlyphEntry glyph) => _rims[(rim, codepoint)] = glyph;
+
+    /// <summary>Forgets the glyphs that were on an emptied sheet page; they are rasterized again when next needed.</summary>
+    public void Forget(int page)
     {
-        var list = codepoints.ToArray();
-        Font font;
-        fixed (byte* data = face.Data.Span)
-        fixed (byte* type = ".ttf"u8)
-        fixed (int* points = list)
+        _dropped.Clear();
+        foreach (var (codepoint, glyph) in _glyphs)
         {
-            font = LoadFontFromMemory((sbyte*)type, data, face.Data.Length, rasterSize, points, list.Length);
+            if (glyph.Page == page)
+            {
+                _dropped.Add(codepoint);
+            }
         }
 
-        SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        var index = new Dictionary<int, int>(font.GlyphCount);
-        for (var i = 0; i < font.GlyphCount; i++)
+        _droppedRims.Clear();
+        foreach (var (key, glyph) in _rims)
         {
-            index[font.Glyphs[i].Value] = i;
+            if (glyph.Page == page)
+            {
+                _droppedRims.Add(key);
+            }
         }
 
-        // raylib puts the baseline this far below a glyph's cell top, truncated as it does.
-        var baseline = (int)(face.Ascent * (rasterSize / (float)(face.Ascent - face.Descent)));
-        return new GlyphAtlas(font, index, rasterSize, baseline);
-    }
-
-    public bool TryGetIndex(int codepoint, out int index) => _index.TryGetValue(codepoint, out index);
-
-    /// <summary>The glyph's bitmap in the texture, without padding.</summary>
-    public Rectangle Rect(int index) => _font.Recs[index];
-
-    /// <summary>The bitmap's top-left corner relative to the cell's top-left corner on the pen.</summary>
-    public (int X, int Y) Offset(int index) => (_font.Glyphs[index].OffsetX, _font.Glyphs[index].OffsetY);
-
-    public void Dispose()
-    {
-        if (_font.Texture.Id != 0)
+        foreach (var codepoint in _dropped)
         {
-            UnloadFont(_font);
-            _font = default;
+            _glyphs.Remove(codepoint);
+        }
+
+        foreach (var key in _droppedRims)
+        {
+            _rims.Remove(key);
         }
     }
 }

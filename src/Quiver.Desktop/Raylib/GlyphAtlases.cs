@@ -1,28 +1,44 @@
+using System.Runtime.InteropServices;
 using Quiver.Platform.Rendering;
 using Quiver.Platform.Text;
-using Raylib_cs;
 
 namespace Quiver.Desktop.Raylib;
 
 /// <summary>
-/// The atlases in use, one per face and pixel size. A new size starts with printable ASCII (or all of a
-/// small face) and the codepoints of the text that asked, and grows when a text needs one it lacks, so an
-/// atlas holds the glyphs the game shows rather than every glyph of every face. Atlases unused for the
-/// longest are let go past <see cref="MaxAtlases"/>.
+/// The atlases in use, one per face and pixel size, all on one glyph sheet. A new size starts with
+/// printable ASCII (or all of a small face) and the codepoints of the text that asked; a large one only
+/// with the text's. An atlas grows by the glyphs a text needs that it lacks, and by the rims of outlined
+/// texts, rasterized on their own and put beside the rest. Atlases unused for the longest are let go
+/// past <see cref="MaxAtlases"/>; their glyphs' room comes back when their sheet page is emptied.
 /// </summary>
 internal sealed class GlyphAtlases : IDisposable
 {
     public const int MaxAtlases = 48;
 
+    /// <summary>Above this raylib size a new atlas skips the starter set: big text shows few glyphs.</summary>
+    private const int MaxStarterSize = 64;
+
     private readonly Dictionary<(FontFace Face, int Size), GlyphAtlas> _atlases = [];
     private readonly HashSet<int> _wanted = [];
+    private readonly List<int> _bake = [];
     private readonly Dictionary<(FontFace Face, int Size), long> _asked = [];
+    private readonly GlyphSheet _sheet = new();
+    private readonly GlyphBaker _baker;
     private long _frame;
+
+    public GlyphAtlases() => _baker = new GlyphBaker(_sheet, Forget);
 
     public int Count => _atlases.Count;
 
-    /// <summary>Counts frames, so eviction knows which atlases this frame's batch may still be using.</summary>
+    /// <summary>Counts frames, so eviction knows which atlases and pages this frame is using.</summary>
     public void BeginFrame() => _frame++;
+
+    /// <summary>A sheet page's texture, point-sampled or filtered, marked as drawn from this frame.</summary>
+    public uint UseTexture(int page, bool sharp)
+    {
+        _sheet.Touch(page, _frame);
+        return _sheet.TextureId(page, sharp);
+    }
 
     /// <summary>
     /// The face's atlas of exactly <paramref name="rasterSize"/>. A size first asked for while a near one
@@ -42,7 +58,11 @@ internal sealed class GlyphAtlases : IDisposable
             {
                 Evict();
                 _wanted.Clear();
-                AddStarterSet(face);
+                if (rasterSize <= MaxStarterSize)
+                {
+                    AddStarterSet(face);
+                }
+
                 foreach (var g in glyphs)
                 {
                     if (g.Face == faceIndex && face.TryGetGlyph(g.Codepoint, out _))
@@ -51,9 +71,12 @@ internal sealed class GlyphAtlases : IDisposable
                     }
                 }
 
-                atlas = GlyphAtlas.Load(face, rasterSize, _wanted);
+                atlas = new GlyphAtlas(face, rasterSize);
                 _atlases[key] = atlas;
                 _asked.Remove(key);
+                _bake.Clear();
+                _bake.AddRange(_wanted);
+                _baker.Bake(atlas, CollectionsMarshal.AsSpan(_bake), 0, _frame);
             }
             else if (asked < _frame - 1)
             {
@@ -66,32 +89,24 @@ internal sealed class GlyphAtlases : IDisposable
         return atlas;
     }
 
-    /// <summary>Rasterizes the atlas again with <paramref name="missing"/> added (codepoints the face has).</summary>
-    public GlyphAtlas Grow(FontFace face, int rasterSize, IEnumerable<int> missing)
-    {
-        var old = Get(face, rasterSize);
-        rasterSize = old.Size;
-        _wanted.Clear();
-        _wanted.UnionWith(old.Codepoints);
-        _wanted.UnionWith(missing);
+    /// <summary>Rasterizes <paramref name="missing"/> (codepoints the face has) into the atlas.</summary>
+    public void Grow(GlyphAtlas atlas, List<int> missing) => _baker.Bake(atlas, CollectionsMarshal.AsSpan(missing), 0, _frame);
 
-        // Quads already batched this frame still sample the old texture: draw them before it goes.
-        Rlgl.DrawRenderBatchActive();
-        old.Dispose();
-        var atlas = GlyphAtlas.Load(face, rasterSize, _wanted);
-        atlas.LastUsed = _frame;
-        _atlases[(face, rasterSize)] = atlas;
-        return atlas;
-    }
+    /// <summary>Bakes the rims of <paramref name="rim"/> quarter pixels that <paramref name="missing"/> lack.</summary>
+    public void GrowRims(GlyphAtlas atlas, int rim, List<int> missing) => _baker.Bake(atlas, CollectionsMarshal.AsSpan(missing), rim, _frame);
 
     public void Dispose()
     {
+        _atlases.Clear();
+        _sheet.Dispose();
+    }
+
+    private void Forget(int page)
+    {
         foreach (var atlas in _atlases.Values)
         {
-            atlas.Dispose();
+            atlas.Forget(page);
         }
-
-        _atlases.Clear();
     }
 
     private void ForgetOldAsks()
@@ -155,14 +170,13 @@ internal sealed class GlyphAtlases : IDisposable
                 }
             }
 
-            // Everything was drawn this frame: keep it all rather than pull a texture from under the batch.
+            // Everything was drawn this frame: keep it all; the texts of this frame still look them up.
             if (oldestFrame >= _frame)
             {
                 return;
             }
 
-            _atlases.Remove(oldest, out var evicted);
-            evicted!.Dispose();
+            _atlases.Remove(oldest);
         }
     }
 }

@@ -8,7 +8,8 @@ namespace Quiver.Desktop.Raylib;
 /// Puts runs into rlgl's batch, one Begin/End a run. rlgl draws quads from four corners through an index
 /// buffer, so two triangles that share an edge, as in every quad and every pie slice pair of a circle, go
 /// in as one quad: a third fewer corners for the rasteriser to transform than as plain triangles. The
-/// colour is sent only when it changes, since rlgl keeps it for every vertex that follows.
+/// colour is sent only when it changes, since rlgl keeps it for every vertex that follows. Shapes sample
+/// a white texel of the glyph sheet, so runs and the texts between them share one texture and one draw.
 /// </summary>
 internal struct RlglTarget : IDrawTarget
 {
@@ -36,9 +37,10 @@ internal struct RlglTarget : IDrawTarget
         // Draws what the batch holds first if this run would not fit beside it.
         Rlgl.CheckRenderBatchLimit(VerticesFor(vertexCount));
 
-        // Named explicitly: a quad run right after text would otherwise carry on with the font's texture.
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        // The glyph sheet page text last drew from, sampled at its white block: no texture switch.
+        Rlgl.SetTexture(_text.ShapeTexture);
         Rlgl.Begin(DrawMode.Quads);
+        Rlgl.TexCoord2f(TextPainter.ShapeTexCoord.X, TextPainter.ShapeTexCoord.Y);
         _hasColor = false;
     }
 
@@ -114,10 +116,12 @@ internal struct RlglTarget : IDrawTarget
             bottom = Math.Min(bottom, MathF.Max(a.Y, b.Y));
         }
 
-        // raylib draws what the batch holds before the scissor changes.
+        // raylib draws what the batch holds before the scissor changes. Flushed now, a software rasteriser
+        // starts on that part of the picture while we send the rest, instead of waiting for the swap.
         var x = (int)MathF.Round(left);
         var y = (int)MathF.Round(top);
         Raylib_cs.Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Round(right) - x), Math.Max(0, (int)MathF.Round(bottom) - y));
+        GlFlush.Run();
         Scissored = true;
     }
 

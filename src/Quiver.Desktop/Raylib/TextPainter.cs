@@ -9,13 +9,13 @@ namespace Quiver.Desktop.Raylib;
 /// <summary>
 /// Draws text commands glyph by glyph where the platform laid them out, from atlases rasterized at the
 /// size they appear on screen (one per face and whole raylib pixel size), so text is crisp in any window.
-/// Unturned text lands on whole pixels. A shadow and an outline (copies in eight directions, in rings
-/// for wide rims) are drawn first. Each face's glyphs go into rlgl's batch as one quad run, so a text costs
-/// a texture switch, not a batch flush.
+/// Unturned text lands on whole pixels. A shadow, then an outline, are drawn first; the outline is each
+/// glyph's rim, baked once per rim width, so an outlined text costs one more pass, not eight. All glyphs
+/// live on the glyph sheet that shapes draw from too, so text and shapes share one texture in rlgl's batch.
 /// </summary>
 internal sealed class TextPainter : IDisposable
 {
-    /// <summary>Larger ems are drawn scaled up from this raylib size rather than given huge textures.</summary>
+    /// <summary>Larger ems are drawn scaled up from this raylib size rather than given huge glyphs.</summary>
     private const int MaxRasterSize = 256;
 
     /// <summary>Ems under this many pixels are unreadable; they are not drawn.</summary>
@@ -24,17 +24,23 @@ internal sealed class TextPainter : IDisposable
     /// <summary>Quads per Begin/End, well inside raylib's batch of 8192.</summary>
     private const int Chunk = 1024;
 
-    private static readonly Vector2[] _directions =
-    [
-        new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
-        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
-    ];
-
     private readonly GlyphAtlases _atlases = new();
     private readonly List<int> _missing = [];
     private GlyphAtlas?[] _faceAtlas = new GlyphAtlas?[4];
     private float[] _faceScale = new float[4];
+    private int[] _faceRim = new int[4];
     private DrawList? _list;
+    private int _page = -1;
+    private bool _sharp;
+
+    /// <summary>
+    /// The texture shapes should draw with: the point-sampled sheet page text last used, so after text
+    /// drawn 1:1 no switch is needed.
+    /// </summary>
+    public uint ShapeTexture => _page < 0 ? Rlgl.GetTextureIdDefault() : _atlases.UseTexture(_page, sharp: true);
+
+    /// <summary>Where shapes sample it: a white texel.</summary>
+    public static Vector2 ShapeTexCoord => GlyphSheet.WhiteTexCoord;
 
     /// <summary>The list whose text commands follow, for their glyphs.</summary>
     public void Begin(DrawList list)
@@ -53,30 +59,26 @@ internal sealed class TextPainter : IDisposable
         }
 
         var glyphs = _list.Glyphs.Slice(command.Start, command.Count);
-        PrepareFaces(font, em, glyphs);
-        var rotation = command.Rotation;
         var style = command.TextStyle;
+        PrepareFaces(font, em, glyphs);
+        if (style.HasOutline)
+        {
+            PrepareRims(font, MathF.Max(1f, style.Outline * map.PixelsPerUnit), glyphs);
+        }
+
+        var rotation = command.Rotation;
         if (style.HasShadow)
         {
             var shadow = style.ShadowOffset * map.PixelsPerUnit;
-            Pass(glyphs, map, rotation, new Vector2(shadow.X, -shadow.Y), style.ShadowColor);
+            Pass(glyphs, map, rotation, new Vector2(shadow.X, -shadow.Y), style.ShadowColor, rims: false);
         }
 
         if (style.HasOutline)
         {
-            // One ring of eight copies leaves gaps past about two pixels; wider rims get more rings.
-            var width = MathF.Max(1f, style.Outline * map.PixelsPerUnit);
-            var rings = (int)MathF.Ceiling(width / 2f);
-            for (var ring = 1; ring <= rings; ring++)
-            {
-                foreach (var direction in _directions)
-                {
-                    Pass(glyphs, map, rotation, direction * (width * ring / rings), style.OutlineColor);
-                }
-            }
+            Pass(glyphs, map, rotation, Vector2.Zero, style.OutlineColor, rims: true);
         }
 
-        Pass(glyphs, map, rotation, Vector2.Zero, null);
+        Pass(glyphs, map, rotation, Vector2.Zero, null, rims: false);
     }
 
     public void Dispose() => _atlases.Dispose();
@@ -89,14 +91,10 @@ internal sealed class TextPainter : IDisposable
         {
             _faceAtlas = new GlyphAtlas?[faces.Count];
             _faceScale = new float[faces.Count];
+            _faceRim = new int[faces.Count];
         }
 
-        var used = 0UL;
-        foreach (var g in glyphs)
-        {
-            used |= 1UL << Math.Min(g.Face, 63);
-        }
-
+        var used = UsedFaces(glyphs);
         for (var f = 0; f < faces.Count; f++)
         {
             _faceAtlas[f] = null;
@@ -117,18 +115,57 @@ internal sealed class TextPainter : IDisposable
             _missing.Clear();
             foreach (var g in glyphs)
             {
-                if (g.Face == f && !atlas.TryGetIndex(g.Codepoint, out _) && face.TryGetGlyph(g.Codepoint, out _) && !_missing.Contains(g.Codepoint))
+                if (g.Face == f && !atlas.TryGet(g.Codepoint, out _) && face.TryGetGlyph(g.Codepoint, out _) && !_missing.Contains(g.Codepoint))
                 {
                     _missing.Add(g.Codepoint);
                 }
             }
 
-            _faceAtlas[f] = _missing.Count == 0 ? atlas : _atlases.Grow(face, atlas.Size, _missing);
+            _atlases.Grow(atlas, _missing);
+            _faceAtlas[f] = atlas;
         }
     }
 
-    /// <summary>All glyphs once, moved by <paramref name="shift"/> window pixels, in one colour or their own.</summary>
-    private void Pass(ReadOnlySpan<DrawGlyph> glyphs, in WorldToPixels map, float rotation, Vector2 shift, Color? color)
+    /// <summary>Bakes any rim of <paramref name="width"/> window pixels the text's glyphs lack, per face at its atlas's scale.</summary>
+    private void PrepareRims(FontFamily font, float width, ReadOnlySpan<DrawGlyph> glyphs)
+    {
+        for (var f = 0; f < font.Faces.Count; f++)
+        {
+            var atlas = _faceAtlas[f];
+            if (atlas is null)
+            {
+                continue;
+            }
+
+            // In quarter pixels of the atlas, so an animated width rebakes rarely and a scaled atlas keeps the width shown.
+            var rim = Math.Max(4, (int)MathF.Round(width / _faceScale[f] * 4f));
+            _faceRim[f] = rim;
+            _missing.Clear();
+            foreach (var g in glyphs)
+            {
+                if (g.Face == f && atlas.TryGet(g.Codepoint, out _) && !atlas.TryGetRim(rim, g.Codepoint, out _) && !_missing.Contains(g.Codepoint))
+                {
+                    _missing.Add(g.Codepoint);
+                }
+            }
+
+            _atlases.GrowRims(atlas, rim, _missing);
+        }
+    }
+
+    private static ulong UsedFaces(ReadOnlySpan<DrawGlyph> glyphs)
+    {
+        var used = 0UL;
+        foreach (var g in glyphs)
+        {
+            used |= 1UL << Math.Min(g.Face, 63);
+        }
+
+        return used;
+    }
+
+    /// <summary>All glyphs (or their rims) once, moved by <paramref name="shift"/> window pixels, in one colour or their own.</summary>
+    private void Pass(ReadOnlySpan<DrawGlyph> glyphs, in WorldToPixels map, float rotation, Vector2 shift, Color? color, bool rims)
     {
         var (sin, cos) = MathF.SinCos(rotation);
         var turned = rotation != 0f;
@@ -137,29 +174,38 @@ internal sealed class TextPainter : IDisposable
             shift = new Vector2(MathF.Round(shift.X), MathF.Round(shift.Y));
         }
 
-        GlyphAtlas? current = null;
-        var inRun = 0;
+        var inRun = -1;
         var lastColor = default(Color);
         foreach (var g in glyphs)
         {
             var tint = color ?? g.Color;
             var atlas = _faceAtlas[g.Face];
-            if (tint.A == 0 || atlas is null || !atlas.TryGetIndex(g.Codepoint, out var index))
+            if (tint.A == 0 || atlas is null)
             {
                 continue;
             }
 
-            if (atlas != current || inRun == Chunk)
+            var found = rims ? atlas.TryGetRim(_faceRim[g.Face], g.Codepoint, out var glyph) : atlas.TryGet(g.Codepoint, out glyph);
+            if (!found || glyph.IsEmpty)
             {
-                if (current is not null)
+                continue;
+            }
+
+            // 1:1 on whole pixels point sampling reads what filtering would; turned or scaled it would not.
+            var scale = _faceScale[g.Face];
+            var sharp = !turned && scale == 1f;
+            if (inRun < 0 || glyph.Page != _page || sharp != _sharp || inRun == Chunk)
+            {
+                if (inRun >= 0)
                 {
                     Rlgl.End();
                 }
 
                 Rlgl.CheckRenderBatchLimit(4 * Chunk);
-                Rlgl.SetTexture(atlas.TextureId);
+                (_page, _sharp) = (glyph.Page, sharp);
+                Rlgl.SetTexture(_atlases.UseTexture(_page, sharp));
                 Rlgl.Begin(DrawMode.Quads);
-                (current, inRun) = (atlas, 0);
+                inRun = 0;
                 Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
                 lastColor = tint;
             }
@@ -175,31 +221,30 @@ internal sealed class TextPainter : IDisposable
                 pen = new Vector2(MathF.Round(pen.X), MathF.Round(pen.Y));
             }
 
-            Quad(atlas, index, pen, _faceScale[g.Face], sin, cos);
+            Quad(glyph, atlas.Baseline, pen, scale, sin, cos);
             inRun++;
         }
 
-        if (current is not null)
+        if (inRun >= 0)
         {
             Rlgl.End();
             Rlgl.SetTexture(0);
         }
     }
 
-    /// <summary>One glyph's bitmap with its padding, turned about the pen (y down on screen).</summary>
-    private static void Quad(GlyphAtlas atlas, int index, Vector2 pen, float scale, float sin, float cos)
+    /// <summary>One glyph's bitmap with a texel of its border, turned about the pen (y down on screen).</summary>
+    private static void Quad(in GlyphEntry glyph, int baseline, Vector2 pen, float scale, float sin, float cos)
     {
-        var rect = atlas.Rect(index);
-        var (offsetX, offsetY) = atlas.Offset(index);
-        var pad = atlas.Padding;
-        var left = (offsetX - pad) * scale;
-        var top = (offsetY - atlas.Baseline - pad) * scale;
-        var right = left + ((rect.Width + (2 * pad)) * scale);
-        var bottom = top + ((rect.Height + (2 * pad)) * scale);
-        var u0 = (rect.X - pad) / atlas.TextureWidth;
-        var v0 = (rect.Y - pad) / atlas.TextureHeight;
-        var u1 = (rect.X + rect.Width + pad) / atlas.TextureWidth;
-        var v1 = (rect.Y + rect.Height + pad) / atlas.TextureHeight;
+        const int Pad = GlyphSheet.QuadPadding;
+        const float Texel = 1f / GlyphSheet.PageSize;
+        var left = (glyph.OffsetX - Pad) * scale;
+        var top = (glyph.OffsetY - baseline - Pad) * scale;
+        var right = left + ((glyph.Width + (2 * Pad)) * scale);
+        var bottom = top + ((glyph.Height + (2 * Pad)) * scale);
+        var u0 = (glyph.X - Pad) * Texel;
+        var v0 = (glyph.Y - Pad) * Texel;
+        var u1 = (glyph.X + glyph.Width + Pad) * Texel;
+        var v1 = (glyph.Y + glyph.Height + Pad) * Texel;
 
         Corner(pen, left, top, sin, cos, u0, v0);
         Corner(pen, left, bottom, sin, cos, u0, v1);
