@@ -1,12 +1,10 @@
 using BenchmarkDotNet.Attributes;
 using Quiver.Bench.Rendering;
-using Quiver.Desktop.Raylib;
 using Quiver.Game.Content;
 using Quiver.Game.Content.Gallery;
 using Quiver.Platform;
 using Quiver.Platform.Hosting;
 using Quiver.Platform.Storage;
-using static Raylib_cs.Raylib;
 
 namespace Quiver.Bench.UI;
 
@@ -25,9 +23,7 @@ public class GalleryDrawBenchmarks
 
     private HeadlessHost _withWorld = null!;
     private HeadlessHost _interfaceOnly = null!;
-    private DrawListRenderer _renderer = null!;
-    private TextPainter _text = null!;
-    private Letterbox _window;
+    private BenchWindow _window = null!;
 
     [Params(true, false)]
     public bool Multisampling { get; set; }
@@ -35,17 +31,7 @@ public class GalleryDrawBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
-        if (Multisampling)
-        {
-            SetConfigFlags(Raylib_cs.ConfigFlags.Msaa4xHint);
-        }
-
-        InitWindow(Width, Height, "gallery benchmark");
-        SetTargetFPS(0);
-        _text = new TextPainter();
-        _renderer = new DrawListRenderer(_text);
-        _window = Letterbox.Identity(Width, Height);
+        _window = new BenchWindow(Width, Height, "gallery benchmark", Multisampling);
         _withWorld = Start();
         _interfaceOnly = Start();
         _interfaceOnly.Scene!.Find("Background")!.SetActive(false);
@@ -61,20 +47,14 @@ public class GalleryDrawBenchmarks
     {
         _withWorld.Dispose();
         _interfaceOnly.Dispose();
-        _text.Dispose();
-        CloseWindow();
+        _window.Dispose();
     }
 
     [Benchmark(Description = "gallery frame, no drawing")]
     public void Frame() => _withWorld.Step();
 
     [Benchmark(Baseline = true, Description = "empty frame")]
-    public void Empty()
-    {
-        BeginDrawing();
-        ClearBackground(Raylib_cs.Color.DarkGray);
-        Finish();
-    }
+    public void Empty() => BenchWindow.Empty();
 
     [Benchmark(Description = "gallery drawn, interface only")]
     public void DrawInterfaceOnly() => Draw(_interfaceOnly);
@@ -97,16 +77,5 @@ public class GalleryDrawBenchmarks
         return host;
     }
 
-    private static void Finish()
-    {
-        EndDrawing();
-        NativeGl.Finish();
-    }
-
-    private void Draw(HeadlessHost host)
-    {
-        BeginDrawing();
-        _renderer.Draw(host.Runtime.DrawList, host.Scene!.MainCamera, _window);
-        Finish();
-    }
+    private void Draw(HeadlessHost host) => _window.Draw(host.Runtime.DrawList, host.Scene!.MainCamera);
 }
