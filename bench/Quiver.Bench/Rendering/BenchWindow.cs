@@ -46,6 +46,7 @@ internal sealed class BenchWindow : IDisposable
 
     public void Dispose()
     {
+        _renderer.Dispose();
         _text.Dispose();
         CloseWindow();
     }

@@ -13,7 +13,8 @@ namespace Quiver.Bench.Rendering;
 /// <summary>
 /// Whole frames in a real 1280 × 720 raylib window (run under Xvfb for software OpenGL): 2000 mixed shapes
 /// through our draw list renderer, the same shapes through raylib's own shape calls (the baseline), an empty
-/// frame, and the game scene's background (sky, hills, two cloud layers). Each frame ends with the buffer
+/// frame, and the game scene's background (sky, hills, two cloud layers), drawn and laid down as a kept
+/// picture. Each frame ends with the buffer
 /// swap and a glFinish, so the rasteriser's work is inside the measurement; vsync and the frame cap are off.
 /// Each case runs in its own process, which opens its own window in the global setup; with and without
 /// the 4× multisampling the game asks for, since a software rasteriser pays for every sample.
@@ -30,6 +31,7 @@ public class DrawBenchmarks
     private ShapeMix _pixels = null!;
     private DrawListRenderer _renderer = null!;
     private Camera _camera = null!;
+    private Camera _keepingCamera = null!;
     private Letterbox _window;
     private Font _font;
 
@@ -50,6 +52,7 @@ public class DrawBenchmarks
         _font = GetFontDefault();
         _renderer = new DrawListRenderer(new TextPainter());
         _camera = new GameObject("camera").AddComponent<Camera>();
+        _keepingCamera = new GameObject("keeping camera").AddComponent<Camera>(c => c.StaticLayersBelow = int.MaxValue);
         _window = Letterbox.Identity(Width, Height);
 
         var halfWidth = 10f * Width / Height;
@@ -71,7 +74,11 @@ public class DrawBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup() => CloseWindow();
+    public void Cleanup()
+    {
+        _renderer.Dispose();
+        CloseWindow();
+    }
 
     [Benchmark(Baseline = true, Description = "2000 shapes, raylib shape calls")]
     public void RawRaylib()
@@ -105,6 +112,14 @@ public class DrawBenchmarks
     {
         BeginDrawing();
         _renderer.Draw(_background, _camera, _window);
+        Finish();
+    }
+
+    [Benchmark(Description = "game background, kept picture laid down")]
+    public void KeptBackground()
+    {
+        BeginDrawing();
+        _renderer.Draw(_background, _keepingCamera, _window);
         Finish();
     }
 

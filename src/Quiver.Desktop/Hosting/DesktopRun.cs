@@ -39,7 +39,7 @@ internal static class DesktopRun
         });
 
         using var text = new TextPainter();
-        var renderer = new DrawListRenderer(text);
+        using var renderer = new DrawListRenderer(text);
         var loop = new DesktopLoop(runtime, display, renderer, data.ScreenshotFolder);
 
         runtime.Scenes.LoadScene(0);

@@ -6,11 +6,13 @@ namespace Quiver.Desktop.Raylib;
 
 /// <summary>
 /// Draws the runtime's draw list onto the window through rlgl's batch: the camera's background, then the
-/// list in as few triangle runs as <see cref="DrawRuns"/> can make.
+/// list in as few triangle runs as <see cref="DrawRuns"/> can make. A static backdrop is laid down from
+/// its kept picture (<see cref="BackdropCache"/>) rather than drawn again.
 /// </summary>
-internal sealed class DrawListRenderer
+internal sealed class DrawListRenderer : IDisposable
 {
     private readonly TextPainter _text;
+    private readonly BackdropCache _backdrop = new();
 
     public DrawListRenderer(TextPainter text) => _text = text;
 
@@ -33,19 +35,28 @@ internal sealed class DrawListRenderer
             return;
         }
 
-        // Flushed at once, a software rasteriser clears the picture while the draw list is still being sent.
-        ClearBackground(camera.BackgroundColor.ToRaylib());
-        GlFlush.Run();
         var map = MapFor(camera, placement);
         _text.Begin(list);
 
         // World y is up and screen y is down, so every triangle's winding flips; none may be culled.
         Raylib_cs.Rlgl.DisableBackfaceCulling();
+
+        // A laid backdrop covers the whole window, clear colour included.
+        var first = _backdrop.Lay(list, camera, map, placement, _text);
+        if (first == 0)
+        {
+            // Flushed at once, a software rasteriser clears the picture while the draw list is still being sent.
+            ClearBackground(camera.BackgroundColor.ToRaylib());
+            GlFlush.Run();
+        }
+
         var target = new RlglTarget(_text, map, placement);
-        DrawRuns.Walk(list, map.PixelsPerUnit, ref target);
+        DrawRuns.Walk(list, map.PixelsPerUnit, ref target, first);
         if (target.Scissored)
         {
             EndScissorMode();
         }
     }
+
+    public void Dispose() => _backdrop.Dispose();
 }

@@ -12,11 +12,12 @@ internal static class DrawRuns
 {
     public const int MaxRunVertices = 3 * 6000;
 
-    public static void Walk<TTarget>(DrawList list, float pixelsPerUnit, ref TTarget target)
+    /// <summary>Draws commands <paramref name="start"/> up to (not including) <paramref name="end"/>, or to the list's end.</summary>
+    public static void Walk<TTarget>(DrawList list, float pixelsPerUnit, ref TTarget target, int start = 0, int end = -1)
         where TTarget : IDrawTarget
     {
-        var count = list.CommandCount;
-        var index = 0;
+        var count = end < 0 ? list.CommandCount : Math.Min(end, list.CommandCount);
+        var index = start;
         var offset = 0; // corners of a long triangle command already drawn by the run before
         while (index < count)
         {
@@ -35,10 +36,10 @@ internal static class DrawRuns
                 continue;
             }
 
-            var (vertices, end, endOffset) = Measure(list, pixelsPerUnit, index, offset);
+            var (vertices, runEnd, endOffset) = Measure(list, pixelsPerUnit, index, offset, count);
             target.BeginRun(vertices);
             var from = offset;
-            for (var i = index; i < end; i++)
+            for (var i = index; i < runEnd; i++)
             {
                 Emit(list, pixelsPerUnit, i, from, -1, ref target);
                 from = 0;
@@ -46,20 +47,20 @@ internal static class DrawRuns
 
             if (endOffset > 0)
             {
-                Emit(list, pixelsPerUnit, end, from, endOffset, ref target);
+                Emit(list, pixelsPerUnit, runEnd, from, endOffset, ref target);
             }
 
             target.EndRun();
-            (index, offset) = (end, endOffset);
+            (index, offset) = (runEnd, endOffset);
         }
     }
 
     /// <returns>The run's corner count, the first command after it, and how far into that one the run reaches.</returns>
-    private static (int Vertices, int End, int EndOffset) Measure(DrawList list, float pixelsPerUnit, int index, int offset)
+    private static (int Vertices, int End, int EndOffset) Measure(DrawList list, float pixelsPerUnit, int index, int offset, int count)
     {
         var total = 0;
         var end = index;
-        while (end < list.CommandCount)
+        while (end < count)
         {
             ref readonly var c = ref list[end];
             if (c.Kind is DrawKind.Text or DrawKind.Clip or DrawKind.ClipEnd)

@@ -1,28 +1,20 @@
-using System.Runtime.InteropServices;
-
 namespace Quiver.Desktop.Raylib;
 
 /// <summary>
-/// glFlush, which raylib does not offer, called through the pointer raylib's own GL loader keeps, so no
-/// GL library has to be named per platform. Without that export it does nothing: the flush only lets a
-/// software rasteriser (Mesa's llvmpipe, which otherwise starts at the swap) work on the frame's first
-/// part while we send the rest.
+/// glFlush. Without it a software rasteriser (Mesa's llvmpipe) starts on the frame only at the swap;
+/// flushed, it works on the frame's first part while we send the rest. Where raylib has no slot for it,
+/// it does nothing.
 /// </summary>
 internal static unsafe class GlFlush
 {
-    private static readonly nint _slot = Find();
+    private static readonly nint _slot = GladExports.Slot("glFlush");
 
     public static void Run()
     {
-        // Read each time: the loader fills the pointer when the window opens.
         var flush = _slot == 0 ? null : *(delegate* unmanaged<void>*)_slot;
         if (flush != null)
         {
             flush();
         }
     }
-
-    private static nint Find() =>
-        NativeLibrary.TryLoad("raylib", typeof(GlFlush).Assembly, null, out var raylib)
-        && NativeLibrary.TryGetExport(raylib, "glad_glFlush", out var slot) ? slot : 0;
 }

@@ -24,7 +24,8 @@ public sealed record SceneSingletons(GameObject Camera, GameController Game, Sou
     {
         var camera = scene.CreateObject("Main Camera");
         camera.Tag = Platform.Rendering.Camera.MainCameraTag;
-        camera.AddComponent<Camera>();
+        // Sky, hills and clouds never move during a match, so the desktop keeps them as one picture.
+        camera.AddComponent<Camera>(c => c.StaticLayersBelow = SortingLayers.Arena);
 
         var gameObject = scene.CreateObject("GameController");
         gameObject.AddComponent<AudioSource>();

@@ -17,6 +17,14 @@ public sealed class Camera : Component
 
     public Color BackgroundColor { get; set; } = new(40, 44, 52);
 
+    /// <summary>
+    /// Sorting layers below this one hold a backdrop that looks the same frame after frame (sky, hills,
+    /// clouds). A backend may then keep its picture and lay that down instead of drawing it each frame;
+    /// it still checks that the backdrop's shapes are unchanged, so a wrong promise costs time, never a
+    /// wrong picture. Null: nothing is kept.
+    /// </summary>
+    public int? StaticLayersBelow { get; set; }
+
     public float HalfWidth => OrthographicSize * Runtime.Screen.Aspect;
 
     public Vector3 ScreenToWorldPoint(Vector3 screen)

@@ -15,7 +15,7 @@ public static class GalleryWorld
     {
         var camera = scene.CreateObject("Main Camera");
         camera.Tag = Camera.MainCameraTag;
-        camera.AddComponent<Camera>();
+        camera.AddComponent<Camera>(c => c.StaticLayersBelow = SortingLayers.Arena);
         var day = BackgroundTheme.All[0];
         scene.CreateObject("Background").AddComponent<SpriteRenderer>(r => (r.Sprite, r.SortingLayer) = (BackgroundArt.Background(day), SortingLayers.Background));
 
