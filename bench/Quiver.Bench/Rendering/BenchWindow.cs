@@ -33,7 +33,7 @@ internal sealed class BenchWindow : IDisposable
     public static void Empty()
     {
         BeginDrawing();
-        ClearBackground(Raylib_cs.Color.DarkGray);
+        GlClear.Color(new Color(80, 80, 80));
         Finish();
     }
 

@@ -84,7 +84,7 @@ public class DrawBenchmarks
     public void RawRaylib()
     {
         BeginDrawing();
-        ClearBackground(Raylib_cs.Color.DarkGray);
+        GlClear.Color(new Quiver.Platform.Rendering.Color(80, 80, 80));
         Rlgl.DisableBackfaceCulling();
         _pixels.DrawRaw(_font);
         Finish();
@@ -103,7 +103,7 @@ public class DrawBenchmarks
     public void Empty()
     {
         BeginDrawing();
-        ClearBackground(Raylib_cs.Color.DarkGray);
+        GlClear.Color(new Quiver.Platform.Rendering.Color(80, 80, 80));
         Finish();
     }
 

@@ -112,7 +112,7 @@ internal sealed class DesktopLoop
         }
 
         // Scaled onto the back buffer itself rather than through a texture: only the back buffer is multisampled.
-        ClearBackground(Color.Black);
+        GlClear.Color(Quiver.Platform.Rendering.Color.Black);
         var box = view.Placement;
         BeginScissorMode((int)box.X, (int)box.Y, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height));
         _renderer.Draw(_runtime.DrawList, camera, box);

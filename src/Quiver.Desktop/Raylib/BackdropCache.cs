@@ -67,7 +67,7 @@ internal sealed class BackdropCache : IDisposable
         }
 
         _surface.Begin();
-        ClearBackground(key.Background.ToRaylib());
+        GlClear.Color(key.Background);
         var target = new RlglTarget(text, map, placement);
         DrawRuns.Walk(list, map.PixelsPerUnit, ref target, 0, end);
         _surface.End();

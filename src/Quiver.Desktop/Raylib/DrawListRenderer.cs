@@ -31,7 +31,7 @@ internal sealed class DrawListRenderer : IDisposable
     {
         if (camera is null)
         {
-            ClearBackground(Raylib_cs.Color.Black);
+            GlClear.Color(Color.Black);
             return;
         }
 
@@ -46,7 +46,7 @@ internal sealed class DrawListRenderer : IDisposable
         if (first == 0)
         {
             // Flushed at once, a software rasteriser clears the picture while the draw list is still being sent.
-            ClearBackground(camera.BackgroundColor.ToRaylib());
+            GlClear.Color(camera.BackgroundColor);
             GlFlush.Run();
         }
 
