@@ -155,6 +155,7 @@ public sealed partial class PlayerController : StickMan
             manager.OnEndLoseGameCampain();
         }
 
+        ReturnArrowsToPool();
         Scene.Destroy(GameObject);
     }
 

@@ -27,6 +27,20 @@ public abstract partial class StickMan
         canFire = true;
     }
 
+    /// <summary>
+    /// Hands the arrows stuck in the body (and one still nocked) back to the pool before the body is
+    /// destroyed, which would otherwise take them with it and leave the pool to build new ones after every kill.
+    /// </summary>
+    protected void ReturnArrowsToPool()
+    {
+        var arrows = new List<Arrow>();
+        GameObject.GetComponentsInChildren(arrows, includeInactive: true);
+        foreach (var arrow in arrows)
+        {
+            Scene.Pool.Despawn(arrow.GameObject);
+        }
+    }
+
     /// <summary>The fighter's per-frame step (patrol, then the string redrawn); each controller calls it from its own update.</summary>
     protected void UpdateFighter()
     {

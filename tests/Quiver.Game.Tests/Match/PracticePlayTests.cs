@@ -39,6 +39,9 @@ public class PracticePlayTests
         Assert.True(target.isDie, $"still standing after {lost.Count} shots: lost {string.Join(", ", lost)}");
         Assert.All(lost, l => Assert.True(l is 1f or 2f, $"a shot took {l}"));
         Assert.Equal(6f, lost.Sum(), 3);
+        var stuck = new List<Arrow>();
+        target.GameObject.GetComponentsInChildren(stuck, includeInactive: true);
+        Assert.NotEmpty(stuck); // the killing arrow at least, still inside its 3 s stay
 
         // A ragdoll: the torso is free and falls.
         var torso = target.bodyPart[(int)Quiver.Game.Core.BodyPart_StickMan.Torso];
@@ -50,6 +53,7 @@ public class PracticePlayTests
         var back = arena.Targets.Single(t => t.ledge == 1 && !t.GameObject.IsDestroyed);
         Assert.NotSame(target, back);
         Assert.Equal((6f, false), (back.curHp, back.isDie));
+        Assert.All(stuck, a => Assert.False(a.GameObject.IsDestroyed, "a stuck arrow went with the body instead of back to the pool"));
 
         // By now the pool hands out arrows that have hit before: their blood stays with the old hit.
         var bow = Manager.instance!.player1!.bow!;
