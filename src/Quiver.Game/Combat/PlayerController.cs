@@ -155,8 +155,7 @@ public sealed partial class PlayerController : StickMan
             manager.OnEndLoseGameCampain();
         }
 
-        ReturnArrowsToPool();
-        Scene.Destroy(GameObject);
+        RemoveBody();
     }
 
     protected override void Start()

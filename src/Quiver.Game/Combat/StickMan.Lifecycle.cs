@@ -28,10 +28,10 @@ public abstract partial class StickMan
     }
 
     /// <summary>
-    /// Hands the arrows stuck in the body (and one still nocked) back to the pool before the body is
-    /// destroyed, which would otherwise take them with it and leave the pool to build new ones after every kill.
+    /// Destroys the body, handing the arrows stuck in it (and one still nocked) back to the pool first: the
+    /// body would otherwise take them with it and leave the pool to build new ones after every kill.
     /// </summary>
-    protected void ReturnArrowsToPool()
+    protected void RemoveBody()
     {
         var arrows = new List<Arrow>();
         GameObject.GetComponentsInChildren(arrows, includeInactive: true);
@@ -39,6 +39,8 @@ public abstract partial class StickMan
         {
             Scene.Pool.Despawn(arrow.GameObject);
         }
+
+        Scene.Destroy(GameObject);
     }
 
     /// <summary>The fighter's per-frame step (patrol, then the string redrawn); each controller calls it from its own update.</summary>

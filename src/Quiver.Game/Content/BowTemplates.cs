@@ -19,6 +19,19 @@ public static class BowTemplates
     /// <summary>The bow is in front of the arms; the nocked arrow in front of the bow.</summary>
     public const int SortingOrder = 5;
 
+    /// <summary>A template for every bow of the catalogue, in catalogue order (the index is the bow's number).</summary>
+    public static Template[] All()
+    {
+        var catalogue = BowCatalogue.All;
+        var templates = new Template[catalogue.Count];
+        for (var i = 0; i < templates.Length; i++)
+        {
+            templates[i] = Create(i, catalogue[i]);
+        }
+
+        return templates;
+    }
+
     public static Template Create(int index, BowDefinition bow)
     {
         var picture = BowArt.Picture(index);

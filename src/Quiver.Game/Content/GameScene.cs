@@ -52,12 +52,10 @@ public static class GameScene
         yield return 0.5f;
 
         // Templates are built once here so that nothing during play pays for a first build.
-        var bows = BowCatalogue.All;
-        game.bows = new Template[bows.Count];
-        for (var i = 0; i < bows.Count; i++)
+        game.bows = BowTemplates.All();
+        foreach (var bow in game.bows)
         {
-            game.bows[i] = BowTemplates.Create(i, bows[i]);
-            _ = game.bows[i].Prototype;
+            _ = bow.Prototype;
         }
 
         manager.bows = game.bows;

@@ -39,7 +39,7 @@ public static class BowShowcaseScene
         game.bg = [.. BackgroundTheme.All.Select(BackgroundArt.Background)];
         SceneSingletons.BuildGround(scene);
 
-        var bows = BowCatalogue.All.Select((b, i) => BowTemplates.Create(i, b)).ToArray();
+        var bows = BowTemplates.All();
         game.bows = bows;
         manager.bows = bows;
         for (var i = 0; i < bows.Length; i++)

@@ -48,12 +48,7 @@ public static class PracticeScene
 
         yield return 0.5f;
 
-        var catalogue = BowCatalogue.All;
-        game.bows = new Template[catalogue.Count];
-        for (var i = 0; i < catalogue.Count; i++)
-        {
-            game.bows[i] = BowTemplates.Create(i, catalogue[i]);
-        }
+        game.bows = BowTemplates.All();
 
         var outfits = OutfitCatalogue.All;
         game.outfitOfPlayers = new OutfitOfPlayer[outfits.Count];

@@ -92,8 +92,7 @@ public sealed class PracticeTarget : StickMan
         effectShield?.SetActive(false);
         yield return _respawn;
         arena?.SpawnTarget(ledge);
-        ReturnArrowsToPool();
-        Scene.Destroy(GameObject);
+        RemoveBody();
     }
 
     protected override void Update()
