@@ -21,7 +21,7 @@ internal sealed class BackdropCache : IDisposable
     /// Lays the backdrop of <paramref name="list"/> down if it can, picturing it first when needed.
     /// </summary>
     /// <returns>How many leading commands it covered: the caller draws from there; 0 when nothing was laid.</returns>
-    public int Lay(DrawList list, Camera camera, in WorldToPixels map, in Letterbox placement, TextPainter text)
+    public int Lay(DrawList list, Camera camera, in WorldToPixels map, in Letterbox placement, BatchTarget target)
     {
         var end = _unavailable || camera.StaticLayersBelow is not int limit ? 0 : BackdropSnapshot.End(list, limit);
         if (end == 0)
@@ -41,7 +41,7 @@ internal sealed class BackdropCache : IDisposable
 
         if (!_pictured)
         {
-            if (!Picture(list, end, key, map, placement, text))
+            if (!Picture(list, end, key, map, target))
             {
                 _unavailable = true;
                 Forget();
@@ -57,7 +57,7 @@ internal sealed class BackdropCache : IDisposable
 
     public void Dispose() => _surface.Dispose();
 
-    private bool Picture(DrawList list, int end, in BackdropKey key, in WorldToPixels map, in Letterbox placement, TextPainter text)
+    private bool Picture(DrawList list, int end, in BackdropKey key, in WorldToPixels map, BatchTarget target)
     {
         // Whatever the batch holds belongs to the window, not to the picture.
         Raylib_cs.Rlgl.DrawRenderBatchActive();
@@ -68,8 +68,8 @@ internal sealed class BackdropCache : IDisposable
 
         _surface.Begin();
         GlClear.Color(key.Background);
-        var target = new RlglTarget(text, map, placement);
         DrawRuns.Walk(list, map.PixelsPerUnit, ref target, 0, end);
+        target.Flush();
         _surface.End();
         return true;
     }

@@ -91,16 +91,20 @@ internal sealed class BackdropSurface : IDisposable
 
     /// <summary>
     /// Covers the window with the picture. Blending stays off: the picture's alpha is not all opaque where
-    /// translucent shapes were blended into it, and its colours are already the final ones.
+    /// translucent shapes were blended into it, and its colours are already the final ones. So does
+    /// multisampling: the window-sized quad covers every sample anyway, and the picture is resolved, so
+    /// each pixel's samples get its colour either way; under llvmpipe this way is 0.2-0.6 ms cheaper.
     /// </summary>
     public void Lay()
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
+        GlMultisample.Off();
 
         // Render textures are stored bottom row first.
         DrawTextureRec(_picture.Texture, new Rectangle(0f, 0f, Width, -Height), Vector2.Zero, Color.White);
         Rlgl.DrawRenderBatchActive();
+        GlMultisample.On();
         Rlgl.EnableColorBlend();
         GlFlush.Run();
     }

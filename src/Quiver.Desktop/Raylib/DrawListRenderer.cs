@@ -5,14 +5,15 @@ using static Raylib_cs.Raylib;
 namespace Quiver.Desktop.Raylib;
 
 /// <summary>
-/// Draws the runtime's draw list onto the window through rlgl's batch: the camera's background, then the
-/// list in as few triangle runs as <see cref="DrawRuns"/> can make. A static backdrop is laid down from
-/// its kept picture (<see cref="BackdropCache"/>) rather than drawn again.
+/// Draws the runtime's draw list onto the window: the camera's background, then the list in as few
+/// triangle runs as <see cref="DrawRuns"/> can make, gathered into one batch and sent in one upload. A
+/// static backdrop is laid down from its kept picture (<see cref="BackdropCache"/>) rather than drawn again.
 /// </summary>
 internal sealed class DrawListRenderer : IDisposable
 {
     private readonly TextPainter _text;
     private readonly BackdropCache _backdrop = new();
+    private readonly VertexStream _stream = new();
 
     public DrawListRenderer(TextPainter text) => _text = text;
 
@@ -42,7 +43,8 @@ internal sealed class DrawListRenderer : IDisposable
         Raylib_cs.Rlgl.DisableBackfaceCulling();
 
         // A laid backdrop covers the whole window, clear colour included.
-        var first = _backdrop.Lay(list, camera, map, placement, _text);
+        var samples = GlRenderbuffers.BoundSamples();
+        var first = _backdrop.Lay(list, camera, map, placement, new BatchTarget(_text, _stream, map, placement, samples));
         if (first == 0)
         {
             // Flushed at once, a software rasteriser clears the picture while the draw list is still being sent.
@@ -50,13 +52,18 @@ internal sealed class DrawListRenderer : IDisposable
             GlFlush.Run();
         }
 
-        var target = new RlglTarget(_text, map, placement);
+        var target = new BatchTarget(_text, _stream, map, placement, samples);
         DrawRuns.Walk(list, map.PixelsPerUnit, ref target, first);
+        _stream.Flush();
         if (target.Scissored)
         {
             EndScissorMode();
         }
     }
 
-    public void Dispose() => _backdrop.Dispose();
+    public void Dispose()
+    {
+        _backdrop.Dispose();
+        _stream.Dispose();
+    }
 }

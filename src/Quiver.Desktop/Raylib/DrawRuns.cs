@@ -4,9 +4,8 @@ namespace Quiver.Desktop.Raylib;
 
 /// <summary>
 /// Cuts the sorted draw list into as few runs as it can: consecutive triangles and circles make one run,
-/// only a text or a clip change ends it, and no run holds more than <see cref="MaxRunVertices"/> triangle corners. Even as
-/// lone triangles (four rlgl vertices each) that fits raylib's batch of 8192 quads (32768 vertices) with
-/// room to spare for the text around it.
+/// only a text or a clip change ends it, and no run holds more than <see cref="MaxRunVertices"/> triangle
+/// corners, so no one command's corners have to be gathered all at once.
 /// </summary>
 internal static class DrawRuns
 {

@@ -22,11 +22,16 @@ internal sealed class GlyphAtlases : IDisposable
     private readonly HashSet<int> _wanted = [];
     private readonly List<int> _bake = [];
     private readonly Dictionary<(FontFace Face, int Size), long> _asked = [];
-    private readonly GlyphSheet _sheet = new();
+    private readonly GlyphSheet _sheet;
     private readonly GlyphBaker _baker;
     private long _frame;
 
-    public GlyphAtlases() => _baker = new GlyphBaker(_sheet, Forget);
+    /// <param name="drawPending">Draws whatever is waiting to be drawn, before a page it may sample is emptied.</param>
+    public GlyphAtlases(Action drawPending)
+    {
+        _sheet = new GlyphSheet(drawPending);
+        _baker = new GlyphBaker(_sheet, Forget);
+    }
 
     public int Count => _atlases.Count;
 

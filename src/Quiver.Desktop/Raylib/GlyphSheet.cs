@@ -6,7 +6,7 @@ namespace Quiver.Desktop.Raylib;
 /// <summary>
 /// The textures every glyph of every face and size is packed into, a few large pages rather than one
 /// texture an atlas. Shapes are drawn with the white block each page keeps at its origin, so text and
-/// shapes share the bound texture and rlgl's batch needs no switch between them. Pages fill and are not
+/// shapes share the bound texture and the batch needs no switch between them. Pages fill and are not
 /// freed glyph by glyph: past <see cref="MaxPages"/> the one unused longest is emptied.
 /// </summary>
 internal sealed class GlyphSheet : IDisposable
@@ -23,8 +23,12 @@ internal sealed class GlyphSheet : IDisposable
     public const int WhiteSize = 4;
 
     private readonly List<GlyphPage> _pages = [];
+    private readonly Action _drawPending;
     private byte[] _cell = [];
     private int _filling;
+
+    /// <param name="drawPending">Draws whatever is waiting to be drawn, before a page it may sample is emptied.</param>
+    public GlyphSheet(Action drawPending) => _drawPending = drawPending;
 
     /// <summary>The middle of the white block: filtering there reads only white texels.</summary>
     public static Vector2 WhiteTexCoord { get; } = new Vector2(WhiteSize / 2f / PageSize);
@@ -59,7 +63,7 @@ internal sealed class GlyphSheet : IDisposable
 
     /// <summary>
     /// Makes room on the sheet: a new page while there may be more, else the page unused longest emptied
-    /// (after rlgl's batch has drawn what it holds, which may sample it).
+    /// (after what is waiting to be drawn, which may sample it, has been drawn).
     /// </summary>
     /// <returns>The emptied page, whose glyphs are gone; -1 for a new one.</returns>
     public int MakeRoom()
@@ -80,7 +84,7 @@ internal sealed class GlyphSheet : IDisposable
             }
         }
 
-        Rlgl.DrawRenderBatchActive();
+        _drawPending();
         _pages[oldest].Clear();
         _filling = oldest;
         return oldest;

@@ -11,7 +11,7 @@ namespace Quiver.Desktop.Raylib;
 /// size they appear on screen (one per face and whole raylib pixel size), so text is crisp in any window.
 /// Unturned text lands on whole pixels. A shadow, then an outline, are drawn first; the outline is each
 /// glyph's rim, baked once per rim width, so an outlined text costs one more pass, not eight. All glyphs
-/// live on the glyph sheet that shapes draw from too, so text and shapes share one texture in rlgl's batch.
+/// live on the glyph sheet that shapes draw from too, so text and shapes share one texture in the batch.
 /// </summary>
 internal sealed class TextPainter : IDisposable
 {
@@ -21,17 +21,17 @@ internal sealed class TextPainter : IDisposable
     /// <summary>Ems under this many pixels are unreadable; they are not drawn.</summary>
     private const float MinEmPixels = 2f;
 
-    /// <summary>Quads per Begin/End, well inside raylib's batch of 8192.</summary>
-    private const int Chunk = 1024;
-
-    private readonly GlyphAtlases _atlases = new();
+    private readonly GlyphAtlases _atlases;
     private readonly List<int> _missing = [];
     private GlyphAtlas?[] _faceAtlas = new GlyphAtlas?[4];
     private float[] _faceScale = new float[4];
     private int[] _faceRim = new int[4];
     private DrawList? _list;
+    private VertexStream? _stream;
     private int _page = -1;
     private bool _sharp;
+
+    public TextPainter() => _atlases = new GlyphAtlases(() => _stream?.Flush());
 
     /// <summary>
     /// The texture shapes should draw with: the point-sampled sheet page text last used, so after text
@@ -49,8 +49,14 @@ internal sealed class TextPainter : IDisposable
         _atlases.BeginFrame();
     }
 
-    public void Draw(in DrawCommand command, in WorldToPixels map)
+    /// <summary>
+    /// Adds the text's glyph quads to the stream's batch, blended, closed by texture. Should a glyph
+    /// sheet page have to be emptied for new glyphs, what the stream holds is drawn first.
+    /// </summary>
+    public void Draw(in DrawCommand command, in WorldToPixels map, VertexStream stream)
     {
+        _stream = stream;
+        var batch = stream.Batch;
         var font = command.Font;
         var em = command.Size * map.PixelsPerUnit;
         if (_list is null || font is null || command.Count == 0 || em < MinEmPixels)
@@ -70,15 +76,15 @@ internal sealed class TextPainter : IDisposable
         if (style.HasShadow)
         {
             var shadow = style.ShadowOffset * map.PixelsPerUnit;
-            Pass(glyphs, map, rotation, new Vector2(shadow.X, -shadow.Y), style.ShadowColor, rims: false);
+            Pass(batch, glyphs, map, rotation, new Vector2(shadow.X, -shadow.Y), style.ShadowColor, rims: false);
         }
 
         if (style.HasOutline)
         {
-            Pass(glyphs, map, rotation, Vector2.Zero, style.OutlineColor, rims: true);
+            Pass(batch, glyphs, map, rotation, Vector2.Zero, style.OutlineColor, rims: true);
         }
 
-        Pass(glyphs, map, rotation, Vector2.Zero, null, rims: false);
+        Pass(batch, glyphs, map, rotation, Vector2.Zero, null, rims: false);
     }
 
     public void Dispose() => _atlases.Dispose();
@@ -165,7 +171,7 @@ internal sealed class TextPainter : IDisposable
     }
 
     /// <summary>All glyphs (or their rims) once, moved by <paramref name="shift"/> window pixels, in one colour or their own.</summary>
-    private void Pass(ReadOnlySpan<DrawGlyph> glyphs, in WorldToPixels map, float rotation, Vector2 shift, Color? color, bool rims)
+    private void Pass(VertexBatch batch, ReadOnlySpan<DrawGlyph> glyphs, in WorldToPixels map, float rotation, Vector2 shift, Color? color, bool rims)
     {
         var (sin, cos) = MathF.SinCos(rotation);
         var turned = rotation != 0f;
@@ -174,8 +180,7 @@ internal sealed class TextPainter : IDisposable
             shift = new Vector2(MathF.Round(shift.X), MathF.Round(shift.Y));
         }
 
-        var inRun = -1;
-        var lastColor = default(Color);
+        var texture = 0u;
         foreach (var g in glyphs)
         {
             var tint = color ?? g.Color;
@@ -194,25 +199,11 @@ internal sealed class TextPainter : IDisposable
             // 1:1 on whole pixels point sampling reads what filtering would; turned or scaled it would not.
             var scale = _faceScale[g.Face];
             var sharp = !turned && scale == 1f;
-            if (inRun < 0 || glyph.Page != _page || sharp != _sharp || inRun == Chunk)
+            if (texture == 0 || glyph.Page != _page || sharp != _sharp)
             {
-                if (inRun >= 0)
-                {
-                    Rlgl.End();
-                }
-
-                Rlgl.CheckRenderBatchLimit(4 * Chunk);
+                batch.Close(texture, blend: true);
                 (_page, _sharp) = (glyph.Page, sharp);
-                Rlgl.SetTexture(_atlases.UseTexture(_page, sharp));
-                Rlgl.Begin(DrawMode.Quads);
-                inRun = 0;
-                Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-                lastColor = tint;
-            }
-            else if (tint != lastColor)
-            {
-                Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-                lastColor = tint;
+                texture = _atlases.UseTexture(_page, sharp);
             }
 
             var pen = map.Map(g.Position) + shift;
@@ -221,19 +212,21 @@ internal sealed class TextPainter : IDisposable
                 pen = new Vector2(MathF.Round(pen.X), MathF.Round(pen.Y));
             }
 
-            Quad(glyph, atlas.Baseline, pen, scale, sin, cos);
-            inRun++;
+            var first = batch.Add(4, 6, out var corners, out var indices);
+            Quad(corners, glyph, atlas.Baseline, pen, scale, sin, cos, GpuVertex.Pack(tint.R, tint.G, tint.B, tint.A));
+            indices[0] = first;
+            indices[1] = first + 1;
+            indices[2] = first + 2;
+            indices[3] = first;
+            indices[4] = first + 2;
+            indices[5] = first + 3;
         }
 
-        if (inRun >= 0)
-        {
-            Rlgl.End();
-            Rlgl.SetTexture(0);
-        }
+        batch.Close(texture, blend: true);
     }
 
-    /// <summary>One glyph's bitmap with a texel of its border, turned about the pen (y down on screen).</summary>
-    private static void Quad(in GlyphEntry glyph, int baseline, Vector2 pen, float scale, float sin, float cos)
+    /// <summary>One glyph's bitmap with a texel of its border, turned about the pen (y down on screen), corner by corner round it.</summary>
+    private static void Quad(Span<GpuVertex> corners, in GlyphEntry glyph, int baseline, Vector2 pen, float scale, float sin, float cos, uint rgba)
     {
         const int Pad = GlyphSheet.QuadPadding;
         const float Texel = 1f / GlyphSheet.PageSize;
@@ -246,16 +239,13 @@ internal sealed class TextPainter : IDisposable
         var u1 = (glyph.X + glyph.Width + Pad) * Texel;
         var v1 = (glyph.Y + glyph.Height + Pad) * Texel;
 
-        Corner(pen, left, top, sin, cos, u0, v0);
-        Corner(pen, left, bottom, sin, cos, u0, v1);
-        Corner(pen, right, bottom, sin, cos, u1, v1);
-        Corner(pen, right, top, sin, cos, u1, v0);
+        corners[0] = Corner(pen, left, top, sin, cos, u0, v0, rgba);
+        corners[1] = Corner(pen, left, bottom, sin, cos, u0, v1, rgba);
+        corners[2] = Corner(pen, right, bottom, sin, cos, u1, v1, rgba);
+        corners[3] = Corner(pen, right, top, sin, cos, u1, v0, rgba);
     }
 
-    private static void Corner(Vector2 pen, float x, float y, float sin, float cos, float u, float v)
-    {
-        // A turn counter-clockwise on screen, where y points down.
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(pen.X + (x * cos) + (y * sin), pen.Y - (x * sin) + (y * cos));
-    }
+    // A turn counter-clockwise on screen, where y points down.
+    private static GpuVertex Corner(Vector2 pen, float x, float y, float sin, float cos, float u, float v, uint rgba) =>
+        new(pen.X + (x * cos) + (y * sin), pen.Y - (x * sin) + (y * cos), u, v, rgba);
 }
