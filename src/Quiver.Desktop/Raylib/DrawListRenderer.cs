@@ -14,6 +14,7 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly TextPainter _text;
     private readonly BackdropCache _backdrop = new();
     private readonly VertexStream _stream = new();
+    private int? _samples;
 
     public DrawListRenderer(TextPainter text) => _text = text;
 
@@ -42,9 +43,12 @@ internal sealed class DrawListRenderer : IDisposable
         // World y is up and screen y is down, so every triangle's winding flips; none may be culled.
         Raylib_cs.Rlgl.DisableBackfaceCulling();
 
+        // The window's sample count never changes, so it is asked for once.
+        _samples ??= GlRenderbuffers.BoundSamples();
+        var target = new BatchTarget(_text, _stream, map, placement, _samples.Value);
+
         // A laid backdrop covers the whole window, clear colour included.
-        var samples = GlRenderbuffers.BoundSamples();
-        var first = _backdrop.Lay(list, camera, map, placement, new BatchTarget(_text, _stream, map, placement, samples));
+        var first = _backdrop.Lay(list, camera, map, placement, target);
         if (first == 0)
         {
             // Flushed at once, a software rasteriser clears the picture while the draw list is still being sent.
@@ -52,7 +56,6 @@ internal sealed class DrawListRenderer : IDisposable
             GlFlush.Run();
         }
 
-        var target = new BatchTarget(_text, _stream, map, placement, samples);
         DrawRuns.Walk(list, map.PixelsPerUnit, ref target, first);
         _stream.Flush();
         if (target.Scissored)

@@ -15,17 +15,6 @@ internal static partial class RlglNative
     [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
     public static partial void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
 
-    /// <summary>Triangles from the bound vertex array: <paramref name="count"/> corners from <paramref name="offset"/>.</summary>
-    [LibraryImport("raylib", EntryPoint = "rlDrawVertexArray")]
-    public static partial void DrawVertexArray(int offset, int count);
-
-    /// <summary>
-    /// Where attribute <paramref name="index"/> reads in the bound vertex buffer. The offset goes as a full
-    /// register, as it does when raylib declares it a pointer.
-    /// </summary>
-    [LibraryImport("raylib", EntryPoint = "rlSetVertexAttribute")]
-    public static partial void SetVertexAttribute(uint index, int components, int type, [MarshalAs(UnmanagedType.U1)] bool normalized, int stride, nint offset);
-
     [LibraryImport("raylib", EntryPoint = "rlUnloadVertexArray")]
     public static partial void UnloadVertexArray(uint id);
 

@@ -191,7 +191,7 @@ internal sealed unsafe class VertexStream : IDisposable
             return;
         }
 
-        RlglNative.SetVertexAttribute((uint)location, components, type, normalized, GpuVertex.Stride, offset);
+        Rlgl.SetVertexAttribute((uint)location, components, type, normalized, GpuVertex.Stride, offset);
         Rlgl.EnableVertexAttribute((uint)location);
     }
 }
