@@ -22,7 +22,8 @@ internal sealed class DrawListRenderer : IDisposable
     public static WorldToPixels MapFor(Camera camera, in Letterbox placement)
     {
         var position = camera.Transform.Position;
-        return new WorldToPixels(new Vector2(position.X, position.Y), camera.OrthographicSize, placement);
+        var aspect = (float)placement.RenderWidth / placement.RenderHeight;
+        return new WorldToPixels(new Vector2(position.X, position.Y), camera.ViewHalfHeightFor(aspect), placement);
     }
 
     /// <summary>The curve detail the draw list should be built for: window pixels per world unit.</summary>

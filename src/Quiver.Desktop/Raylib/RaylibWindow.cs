@@ -9,6 +9,10 @@ internal sealed class RaylibWindow : IDisposable
     public const int PreferredWidth = 1280;
     public const int PreferredHeight = 720;
 
+    // Any shape shows the whole arena; below this size nothing on it could be told apart.
+    public const int MinimumWidth = 320;
+    public const int MinimumHeight = 180;
+
     private RaylibWindow()
     {
     }
@@ -41,6 +45,7 @@ internal sealed class RaylibWindow : IDisposable
 
         // Esc is the game's back key; only the close button ends the program.
         SetExitKey(KeyboardKey.Null);
+        SetWindowMinSize(MinimumWidth, MinimumHeight);
         SetTargetFPS(60);
         return new RaylibWindow();
     }

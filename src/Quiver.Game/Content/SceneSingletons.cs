@@ -61,7 +61,7 @@ public sealed record SceneSingletons(GameObject Camera, GameController Game, Sou
         var ground = scene.CreateObject("Ground");
         (ground.Tag, ground.Layer) = (Arrow.GroundTag, PhysicsLayers.Ground);
         ground.Transform.Position = new Vector3(0f, BackgroundArt.GroundTop - 1f, 0f);
-        ground.AddComponent<BoxCollider2D>(b => (b.Size, b.Friction) = (new Vector2(80f, 2f), 0.8f));
+        ground.AddComponent<BoxCollider2D>(b => (b.Size, b.Friction) = (new Vector2(2f * BackgroundArt.HalfWidth, 2f), 0.8f));
         return ground;
     }
 }

@@ -67,6 +67,10 @@ public sealed class GameController : Component
 
     protected override void Awake() => instance ??= this;
 
+    protected override void OnEnable() => Runtime.Screen.Resized += MeasureScreen;
+
+    protected override void OnDisable() => Runtime.Screen.Resized -= MeasureScreen;
+
     protected override void Start()
     {
         PickBackground();

@@ -19,6 +19,7 @@ public sealed class HomeStatusBoard : Component
     public TextRenderer? goldTxt;
     public TextRenderer? levelTxt;
     public TextRenderer? bestScoreTxt;
+    private (float Width, float Height) _laidOutFor;
 
     protected override void Start()
     {
@@ -38,31 +39,29 @@ public sealed class HomeStatusBoard : Component
             nearClouds.Sprite = game.cloud2[game.rdBG];
         }
 
-        // Top-left corner, a little in from the edges the state holder measured.
-        var left = -game.width + 0.8f;
-        var goldY = game.height - 1.2f;
-        if (goldIcon is not null)
-        {
-            goldIcon.Position = new Vector3(left + 0.4f, goldY, 0f);
-        }
-
-        if (goldTxt is not null)
-        {
-            goldTxt.Transform.Position = new Vector3(left + 1.05f, goldY, 0f);
-        }
-
-        Place(levelTxt, $"Level {game.level.ToString(CultureInfo.InvariantCulture)}", left, game.height - 2.4f);
-        Place(bestScoreTxt, $"Best {game.bestScore.ToString(CultureInfo.InvariantCulture)}", left, game.height - 3.6f);
+        levelTxt?.Text = $"Level {game.level.ToString(CultureInfo.InvariantCulture)}";
+        bestScoreTxt?.Text = $"Best {game.bestScore.ToString(CultureInfo.InvariantCulture)}";
+        LayOut(game);
     }
 
-    private static void Place(TextRenderer? text, string value, float x, float y)
+    // The screen's extent follows the window, so the corner is found again whenever it moved.
+    protected override void LateUpdate()
     {
-        if (text is null)
+        if (GameController.instance is { } game && (game.width, game.height) != _laidOutFor)
         {
-            return;
+            LayOut(game);
         }
+    }
 
-        text.Text = value;
-        text.Transform.Position = new Vector3(x, y, 0f);
+    /// <summary>Top-left corner, a little in from the edges the state holder measured.</summary>
+    private void LayOut(GameController game)
+    {
+        _laidOutFor = (game.width, game.height);
+        var left = -game.width + 0.8f;
+        var goldY = game.height - 1.2f;
+        goldIcon?.Position = new Vector3(left + 0.4f, goldY, 0f);
+        goldTxt?.Transform.Position = new Vector3(left + 1.05f, goldY, 0f);
+        levelTxt?.Transform.Position = new Vector3(left, game.height - 2.4f, 0f);
+        bestScoreTxt?.Transform.Position = new Vector3(left, game.height - 3.6f, 0f);
     }
 }

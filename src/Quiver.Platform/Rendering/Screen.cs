@@ -23,6 +23,9 @@ public sealed class Screen
 
     public int TargetFrameRate { get; private set; } = -1;
 
+    /// <summary>Raised by <see cref="SetSize"/> when the surface's width or height has changed.</summary>
+    public event Action? Resized;
+
     /// <summary>The monitor's resolution.</summary>
     public (int Width, int Height) CurrentResolution => (_display.DisplayWidth, _display.DisplayHeight);
 
@@ -43,8 +46,16 @@ public sealed class Screen
     /// <summary>Called by the host when the surface changes size.</summary>
     public void SetSize(int width, int height, bool fullScreen)
     {
-        Width = Math.Max(1, width);
-        Height = Math.Max(1, height);
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
         FullScreen = fullScreen;
+        if (width == Width && height == Height)
+        {
+            return;
+        }
+
+        Width = width;
+        Height = height;
+        Resized?.Invoke();
     }
 }

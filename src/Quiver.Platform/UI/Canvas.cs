@@ -15,8 +15,11 @@ public sealed class Canvas : Renderer
     /// <summary>Sorting layers from here up belong to canvases; game layers stay below.</summary>
     public const int SortingLayerBase = 1000;
 
-    /// <summary>Width over height of a 16:9 screen, as the wide-screen rule compares it.</summary>
-    public const float WideScreenAspect = 1.7777778f;
+    /// <summary>
+    /// Width over height of a 16:9 screen, as the wide-screen rule compares it. It is the camera's reference
+    /// shape too, so the page of the default reference size spans the same world units on every screen.
+    /// </summary>
+    public const float WideScreenAspect = Camera.DefaultReferenceAspect;
 
     private readonly CanvasPainter _painter = new();
     private int _sortOrder;
@@ -74,7 +77,7 @@ public sealed class Canvas : Renderer
             _ => WideScreenMatchesHeight(screen.Width, screen.Height),
         };
         var size = PageSize(ReferenceSize, MatchesHeight, screen.Width, screen.Height);
-        var viewHeight = 2f * (camera?.OrthographicSize ?? 10f);
+        var viewHeight = 2f * (camera?.ViewHalfHeight ?? 10f);
         ScaleFactor = size.Y > 0f ? viewHeight / size.Y : 1f;
         Size = size;
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quiver.Game.Combat;
 using Quiver.Game.Content;
 using Quiver.Game.Content.Practice;
@@ -115,5 +116,40 @@ public class PracticeSceneTests
 
         Assert.Single(Standing(host), t => t.isShooting);
         Assert.True(host.StepUntil(() => player.curHp < player.hp, 150), "the answering arrow missed player 1");
+    }
+
+    // Resized after the first frames, as a player drags the window or switches to full screen.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1440, 900)]
+    [InlineData(2560, 1080)]
+    [InlineData(900, 700)]
+    [InlineData(640, 360)]
+    public void On_any_screen_shape_the_whole_arena_shows_and_health_bars_stay_on_their_fighters(int width, int height)
+    {
+        using var host = Start();
+        host.Runtime.Screen.SetSize(width, height, fullScreen: width > 2000);
+        host.Step();
+
+        var camera = host.Scene!.MainCamera!;
+        var game = GameController.instance!;
+        Assert.Equal(camera.HalfWidth, game.width, 3);
+        Assert.Equal(camera.ViewHalfHeight, game.height, 3);
+
+        StickMan[] fighters = [Manager.instance!.player1!, .. Standing(host)];
+        Assert.All(fighters, f =>
+        {
+            var body = f.Transform.GetChild(0).Position;
+            foreach (var corner in new[] { new Vector3(-1.2f, -2.6f, 0f), new Vector3(1.2f, 2.6f, 0f) })
+            {
+                var screen = camera.WorldToScreenPoint(body + corner);
+                Assert.InRange(screen.X, 0f, width);
+                Assert.InRange(screen.Y, 0f, height);
+            }
+
+            var bar = f.healthBar!.Transform.Parent!.Position;
+            Assert.Equal(body.X, bar.X, 2);
+            Assert.Equal(body.Y - 3f, bar.Y, 2);
+        });
     }
 }

@@ -47,6 +47,36 @@ public sealed class CameraTests
         var center = _camera.WorldToScreenPoint(new Vector3(cx, cy, 0f));
         Assert.Equal(width / 2f, center.X, 3);
         Assert.Equal(height / 2f, center.Y, 3);
-        Assert.Equal(size * width / height, _camera.HalfWidth, 3);
+    }
+
+    // The 16:9 reference view (±17.78 × ±10) always fits: wider screens see more sideways, narrower ones more
+    // above and below, and a 16:9 screen of any size sees exactly the reference.
+    [Theory]
+    [InlineData(1280, 720, 17.7778f, 10f)]
+    [InlineData(1920, 1080, 17.7778f, 10f)]
+    [InlineData(2560, 1080, 23.7037f, 10f)]
+    [InlineData(1440, 900, 17.7778f, 11.1111f)]
+    [InlineData(1024, 768, 17.7778f, 13.3333f)]
+    [InlineData(900, 700, 17.7778f, 13.8272f)]
+    [InlineData(400, 800, 17.7778f, 35.5556f)]
+    public void The_reference_view_stays_whole_on_any_screen_shape(int width, int height, float halfWidth, float halfHeight)
+    {
+        _game.Runtime.Screen.SetSize(width, height, fullScreen: false);
+
+        Assert.Equal(halfWidth, _camera.HalfWidth, 3);
+        Assert.Equal(halfHeight, _camera.ViewHalfHeight, 3);
+        var corner = _camera.ScreenToWorldPoint(new Vector3(width, height, 0f));
+        Assert.Equal(halfWidth, corner.X, 3);
+        Assert.Equal(halfHeight, corner.Y, 3);
+    }
+
+    [Fact]
+    public void Without_a_reference_shape_the_height_alone_is_kept()
+    {
+        _camera.ReferenceAspect = null;
+        _game.Runtime.Screen.SetSize(1024, 768, fullScreen: false);
+
+        Assert.Equal(10f, _camera.ViewHalfHeight, 4);
+        Assert.Equal(13.3333f, _camera.HalfWidth, 3);
     }
 }

@@ -4,30 +4,41 @@ using Quiver.Platform.Rendering;
 namespace Quiver.Game.Content.Art;
 
 /// <summary>
-/// Paints the backgrounds and their two cloud layers as vector sprites. Everything is centred on the origin
-/// and wide enough (80 units) to cover any screen the camera's 20-unit-tall view can show.
+/// Paints the backgrounds and their two cloud layers as vector sprites. Everything is centred on the origin.
+/// The camera keeps the 16:9 view round the arena whole and shows more sky and ground on any other shape,
+/// so the sky and the ground reach far beyond it: sideways for screens up to about 5:1, upward and downward
+/// for windows down to about 1:3.
 /// </summary>
 public static class BackgroundArt
 {
-    public const float HalfWidth = 40f;
+    public const float HalfWidth = 48f;
     public const float GroundTop = -8f;
-    private const float Bottom = -12f;
-    private const float Top = 12f;
+
+    /// <summary>How far the sky and the ground reach above and below the arena's middle.</summary>
+    public const float Reach = 60f;
+
+    // The sky's gradient spans the 16:9 view and a little more; beyond it the sky keeps its top colour.
+    private const float GradientBottom = -12f;
+    private const float GradientTop = 12f;
+    private const float StarsBottom = -1f;
+    private const float StarsTop = 30f;
+    private const int Stars = 250;
 
     public static Sprite Background(BackgroundTheme theme)
     {
         var shapes = new List<SpriteShape>
         {
-            SpriteShape.VerticalGradient(-HalfWidth, Bottom, HalfWidth, Top, theme.SkyTop, theme.SkyBottom),
+            SpriteShape.VerticalGradient(-HalfWidth, GradientBottom, HalfWidth, GradientTop, theme.SkyTop, theme.SkyBottom),
+            SpriteShape.Rect(-HalfWidth, GradientTop, HalfWidth, Reach, theme.SkyTop),
         };
 
         if (theme.Stars)
         {
             // A fixed scatter, so the night sky is the same every run.
             var random = new Random(7);
-            for (var i = 0; i < 90; i++)
+            for (var i = 0; i < Stars; i++)
             {
-                var p = new Vector2((float)((random.NextDouble() * 2 * HalfWidth) - HalfWidth), (float)(random.NextDouble() * 11) - 1f);
+                var p = new Vector2((float)((random.NextDouble() * 2 * HalfWidth) - HalfWidth), StarsBottom + (float)(random.NextDouble() * (StarsTop - StarsBottom)));
                 shapes.Add(SpriteShape.Circle(p, 0.04f + ((float)random.NextDouble() * 0.06f), new Color(255, 255, 240, (byte)(120 + random.Next(135)))));
             }
         }
@@ -54,7 +65,7 @@ public static class BackgroundArt
             }
         }
 
-        shapes.Add(SpriteShape.Rect(-HalfWidth, Bottom, HalfWidth, GroundTop, theme.Ground));
+        shapes.Add(SpriteShape.Rect(-HalfWidth, -Reach, HalfWidth, GroundTop, theme.Ground));
         shapes.Add(SpriteShape.Rect(-HalfWidth, GroundTop - 0.35f, HalfWidth, GroundTop, theme.GroundTop));
         return new Sprite($"bg {theme.Name}", shapes);
     }
