@@ -9,9 +9,10 @@ namespace Quiver.Platform.UI;
 /// whether its buttons take taps. A modal panel, while shown, keeps pointers from everything drawn below
 /// it, on its own canvas and on canvases behind; a tap outside its widgets lands on the panel itself.
 /// Each time it is shown it can play an opening tween; an <see cref="Animation.Animator"/> on the same
-/// object starts over from its first state by itself.
+/// object starts over from its first state by itself. It can answer the back key: with its own
+/// handlers, or by closing.
 /// </summary>
-public sealed class Panel : Component
+public sealed class Panel : Component, IBackKeyHandler
 {
     private const float PopStartScale = 0.85f;
 
@@ -40,6 +41,12 @@ public sealed class Panel : Component
 
     public bool Modal { get; set; }
 
+    /// <summary>On: the back key hides the panel when no <see cref="BackPressed"/> handler takes it instead.</summary>
+    public bool ClosesOnBack { get; set; }
+
+    /// <summary>Runs when the back key reaches the shown panel; with any handler here the panel is not hidden by itself.</summary>
+    public UIEvent BackPressed { get; } = new();
+
     public PanelAnimation OpenAnimation { get; set; } = PanelAnimation.None;
 
     public float OpenDuration { get; set; } = 0.25f;
@@ -49,6 +56,23 @@ public sealed class Panel : Component
     public void Show() => GameObject.SetActive(true);
 
     public void Hide() => GameObject.SetActive(false);
+
+    public bool OnBackKey()
+    {
+        if (BackPressed.ListenerCount > 0)
+        {
+            BackPressed.Invoke();
+            return true;
+        }
+
+        if (ClosesOnBack)
+        {
+            Hide();
+            return true;
+        }
+
+        return false;
+    }
 
     /// <summary>Whether every panel around <paramref name="obj"/> (itself included) lets its buttons take taps.</summary>
     public static bool AllowsInteraction(GameObject obj)

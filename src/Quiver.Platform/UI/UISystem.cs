@@ -9,7 +9,8 @@ namespace Quiver.Platform.UI;
 /// Update, before LateUpdate). Every touch (the mouse is finger 0) is cast front to back over the
 /// canvases; the press goes to the first object up from the hit that handles it, a click is a release
 /// over the object that took the press with no drag begun in between, a drag begins once the pointer
-/// has moved <see cref="DragThreshold"/> pixels. The mouse alone also hovers and turns the wheel.
+/// has moved <see cref="DragThreshold"/> pixels. The mouse alone also hovers and turns the wheel. The back
+/// key (Esc) goes to the frontmost shown <see cref="IBackKeyHandler"/> that takes it.
 /// </summary>
 public sealed class UISystem : ISceneSystem
 {
@@ -127,7 +128,15 @@ public sealed class UISystem : ISceneSystem
         }
 
         _router.Route(_runtime.Input);
+        if (_runtime.Input.GetKeyDown(Key.Escape))
+        {
+            PressBack();
+        }
     }
+
+    /// <summary>Offers the back key to the shown handlers, front to back.</summary>
+    /// <returns>Whether one of them took it.</returns>
+    public bool PressBack() => BackKeyRouter.Route(FrontToBack());
 
     internal GameObject? HitAt(Vector2 world) => _scene.MainCamera is null ? null : _raycaster.First(FrontToBack(), world);
 

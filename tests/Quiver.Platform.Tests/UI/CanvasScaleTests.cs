@@ -26,4 +26,28 @@ public sealed class CanvasScaleTests
         Assert.Equal(expected, corner.ScreenRect().Max, new Vector2Comparer(0.05f));
         Assert.Equal(100f * pixelsPerUnit, corner.ScreenRect().Width, 0.05f);
     }
+
+    // The page and the camera keep the same 16:9 reference, so a canvas unit is the same world size on every
+    // screen and a widget put at a world point (a health bar under a fighter) stays there through a resize.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1440, 900)]
+    [InlineData(2560, 1080)]
+    [InlineData(900, 700)]
+    public void A_widget_placed_at_a_world_point_keeps_it_when_the_screen_changes_shape(int width, int height)
+    {
+        using var ui = new UIScene(1280, 720);
+        var bar = ui.Box("bar", Vector2.Zero, new Vector2(200f, 30f));
+        var world = new Vector3(-12.5f, -5.5f, 0f);
+        bar.Transform.Position = world;
+        ui.Step();
+        var scale = ui.Canvas.ScaleFactor;
+
+        ui.Host.Runtime.Screen.SetSize(width, height, fullScreen: false);
+        ui.Step(2);
+
+        Assert.Equal(scale, ui.Canvas.ScaleFactor, 6);
+        Assert.Equal(world.X, bar.Transform.Position.X, 3);
+        Assert.Equal(world.Y, bar.Transform.Position.Y, 3);
+    }
 }

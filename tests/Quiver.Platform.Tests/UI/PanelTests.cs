@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quiver.Platform.Animation;
+using Quiver.Platform.Input;
 using Quiver.Platform.Rendering;
 using Quiver.Platform.UI;
 
@@ -71,5 +72,39 @@ public sealed class PanelTests
             panel.Hide();
             ui.Step();
         }
+    }
+
+    [Fact]
+    public void Esc_closes_the_frontmost_panel_that_takes_it_and_a_modal_one_keeps_it_from_what_lies_below()
+    {
+        using var ui = new UIScene();
+        var store = ui.Box("store", Vector2.Zero, new Vector2(800f, 600f)).GameObject.AddComponent<Panel>(p => p.ClosesOnBack = true);
+        var info = ui.Box("info", Vector2.Zero, new Vector2(400f, 300f), store.Transform).GameObject.AddComponent<Panel>(p => p.ClosesOnBack = true);
+        var notice = ui.Box("notice", Vector2.Zero, new Vector2(300f, 200f)).GameObject.AddComponent<Panel>(p => p.Modal = true);
+        ui.Step();
+
+        void Esc()
+        {
+            ui.Host.Runtime.Input.PostKey(Key.Escape, true);
+            ui.Step();
+            ui.Host.Runtime.Input.PostKey(Key.Escape, false);
+            ui.Step();
+        }
+
+        Esc();
+        Assert.Equal((true, true, true), (store.IsShown, info.IsShown, notice.IsShown));
+
+        notice.Hide();
+        Esc();
+        Assert.Equal((true, false), (store.IsShown, info.IsShown));
+        Esc();
+        Assert.False(store.IsShown);
+        Assert.False(ui.UI.PressBack());
+
+        var backs = 0;
+        store.BackPressed.AddListener(() => backs++);
+        store.Show();
+        Esc();
+        Assert.Equal((1, true), (backs, store.IsShown));
     }
 }

@@ -6,7 +6,7 @@ using static Quiver.Game.Content.Gallery.GalleryKit;
 
 namespace Quiver.Game.Content.Gallery;
 
-/// <summary>A modal dialog over a dimmed page: everything below ignores taps until it is closed.</summary>
+/// <summary>A modal dialog over a dimmed page: everything below ignores taps until it is closed (Close or Esc).</summary>
 public static class GalleryDialog
 {
     public static Panel Build(Transform canvas)
@@ -14,7 +14,7 @@ public static class GalleryDialog
         var dim = RectTransform.Create("Dialog", canvas);
         dim.Stretch();
         dim.GameObject.AddComponent<Image>().Color = Shade;
-        var panel = dim.GameObject.AddComponent<Panel>(p => (p.Modal, p.OpenAnimation) = (true, PanelAnimation.Fade));
+        var panel = dim.GameObject.AddComponent<Panel>(p => (p.Modal, p.ClosesOnBack, p.OpenAnimation) = (true, true, PanelAnimation.Fade));
 
         var box = Card("Dialog box", dim.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(760f, 420f), Cream, 36f);
         box.GameObject.AddComponent<Panel>(p => p.OpenAnimation = PanelAnimation.Pop);

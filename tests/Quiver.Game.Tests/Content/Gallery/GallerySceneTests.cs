@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quiver.Game.Content.Gallery;
 using Quiver.Platform.Rendering;
+using Quiver.Platform.Input;
 using Quiver.Platform.UI;
 using Quiver.Platform.UI.Text;
 
@@ -73,6 +74,23 @@ public sealed class GallerySceneTests
 
         Assert.False(dialog.IsShown);
         Assert.Equal(1, play.Clicks);
+    }
+
+    [Fact]
+    public void Esc_closes_the_dialog_and_then_leaves_the_page_alone()
+    {
+        using var gallery = new GalleryHost();
+        var dialog = gallery.Scene.Find("Dialog")!.GetComponent<Panel>()!;
+        gallery.Tap("Open dialog");
+
+        for (var press = 0; press < 2; press++)
+        {
+            gallery.Host.Runtime.Input.PostKey(Key.Escape, true);
+            gallery.Host.Runtime.Input.PostKey(Key.Escape, false);
+            gallery.Host.Step(2);
+            Assert.False(dialog.IsShown);
+            Assert.True(gallery.Scene.Find("Play")!.ActiveInHierarchy);
+        }
     }
 
     [Fact]
