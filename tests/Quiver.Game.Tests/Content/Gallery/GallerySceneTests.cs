@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quiver.Game.Content.Gallery;
-using Quiver.Platform.Rendering;
 using Quiver.Platform.Input;
+using Quiver.Platform.Rendering;
 using Quiver.Platform.UI;
 using Quiver.Platform.UI.Text;
 
