@@ -12,60 +12,40 @@ internal static class SettingsFileAccess
     private const UnixFileMode _writeBits = UnixFileMode.UserWrite | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite;
 
     /// <summary>
-    /// Throws <see cref="SettingsStoreException"/> when the file is read-only; gives a companion that has
-    /// lost write access the database's write bits back (a -shm that cannot be changed is removed).
+    /// Throws <see cref="SettingsStoreException"/> when the file is read-only. A companion that lacks write
+    /// access the database has is repaired: the -wal (which may hold saved writes) gets the database's
+    /// write bits back, the -shm (only an index of the -wal, rebuilt by SQLite) is removed.
     /// </summary>
     public static void EnsureWritable(string path)
     {
         SettingsDatabase.RequireWritable(path);
-        if (!OperatingSystem.IsWindows())
+        if (OperatingSystem.IsWindows())
         {
-            Repair(path, path + "-wal", removable: false);
+            return;
+        }
 
-            // The -shm only indexes the -wal and is rebuilt from it; no other program has it open,
-            // because the data folder belongs to one running game.
-            Repair(path, path + "-shm", removable: true);
+        var wal = path + "-wal";
+        if (MissingWriteBits(path, wal) is var missing && missing != 0)
+        {
+            try
+            {
+                File.SetUnixFileMode(wal, File.GetUnixFileMode(wal) | missing);
+            }
+            catch (UnauthorizedAccessException ex)
+            {
+                throw new SettingsStoreException($"Settings file {wal} is read-only and cannot be made writable.", ex);
+            }
+        }
+
+        // No other program has the -shm open: the data folder belongs to one running game.
+        var shm = path + "-shm";
+        if (MissingWriteBits(path, shm) != 0)
+        {
+            File.Delete(shm);
         }
     }
 
     [UnsupportedOSPlatform("windows")]
-    private static void Repair(string path, string companion, bool removable)
-    {
-        if (!File.Exists(companion))
-        {
-            return;
-        }
-
-        var mode = File.GetUnixFileMode(companion);
-        var missing = File.GetUnixFileMode(path) & _writeBits & ~mode;
-        if (missing == 0)
-        {
-            return;
-        }
-
-        try
-        {
-            File.SetUnixFileMode(companion, mode | missing);
-        }
-        catch (UnauthorizedAccessException) when (removable)
-        {
-            Remove(companion);
-        }
-        catch (UnauthorizedAccessException ex)
-        {
-            throw new SettingsStoreException($"Settings file {companion} is read-only and cannot be made writable.", ex);
-        }
-    }
-
-    private static void Remove(string companion)
-    {
-        try
-        {
-            File.Delete(companion);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            throw new SettingsStoreException($"Settings file {companion} is read-only and cannot be removed.", ex);
-        }
-    }
+    private static UnixFileMode MissingWriteBits(string path, string companion) =>
+        File.Exists(companion) ? File.GetUnixFileMode(path) & _writeBits & ~File.GetUnixFileMode(companion) : 0;
 }

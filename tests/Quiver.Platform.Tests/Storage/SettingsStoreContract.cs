@@ -68,6 +68,8 @@ public abstract class SettingsStoreContract : IDisposable
     [MemberData(nameof(FloatBits))]
     public void Floats_round_trip_bit_exactly(uint bits)
     {
+        // Another float first, so a value that leaves something unbound cannot pass by luck.
+        Store.SetFloat("volume", 2.5f);
         Store.SetFloat("volume", BitConverter.UInt32BitsToSingle(bits));
 
         Assert.Equal(bits, BitConverter.SingleToUInt32Bits(Store.GetFloat("volume")));
@@ -120,6 +122,30 @@ public abstract class SettingsStoreContract : IDisposable
         Assert.Equal("fallback", later.GetString("drop", "fallback"));
         Assert.True(later.HasKey("keep"));
         Assert.Equal(7, later.GetInt("keep"));
+    }
+
+    [Fact]
+    public void Null_keys_and_values_are_refused_and_change_nothing()
+    {
+        Assert.Throws<ArgumentNullException>(() => Store.SetString("name", null!));
+        Assert.Throws<ArgumentNullException>(() => Store.SetString(null!, "x"));
+        Assert.Throws<ArgumentNullException>(() => Store.SetInt(null!, 1));
+        Assert.Throws<ArgumentNullException>(() => Store.SetFloat(null!, 1f));
+        Assert.Throws<ArgumentNullException>(() => Store.DeleteKey(null!));
+
+        Assert.False(Store.HasKey("name"));
+        Assert.False(Later().HasKey("name"));
+    }
+
+    [Fact]
+    public void A_store_that_takes_every_write_has_nothing_unsaved()
+    {
+        Store.SetInt("gold", 1);
+        Store.DeleteKey("gold");
+
+        Assert.False(Store.HasUnsavedChanges);
+        Assert.Null(Store.LastSaveError);
+        Assert.True(Store.RetryPending());
     }
 
     [Fact]
@@ -191,11 +217,21 @@ public abstract class SettingsStoreContract : IDisposable
         Store.SetInt("gold", 5);
         first.Commit();
 
+        // An ended transaction must never end the one opened after it.
+        var second = Store.BeginTransaction();
+        Store.SetInt("gold", 6);
         Assert.Throws<InvalidOperationException>(first.Commit);
         first.Dispose();
-        using var second = Store.BeginTransaction();
-        second.Commit();
-        Assert.Equal(5, Later().GetInt("gold"));
+        second.Dispose();
+        second.Dispose();
+        using (var third = Store.BeginTransaction())
+        {
+            Store.SetInt("gold", 7);
+            second.Dispose();
+            third.Commit();
+        }
+
+        Assert.Equal(7, Later().GetInt("gold"));
     }
 
     protected abstract ISettingsStore CreateStore();

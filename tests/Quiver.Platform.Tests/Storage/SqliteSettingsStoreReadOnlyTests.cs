@@ -10,6 +10,10 @@ public sealed class SqliteSettingsStoreReadOnlyTests : IDisposable
 {
     private const UnixFileMode _readOnly = UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
     private const UnixFileMode _readWrite = _readOnly | UnixFileMode.UserWrite;
+    private const UnixFileMode _ownerWrites = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead;
+    private const UnixFileMode _anyWrite = UnixFileMode.UserWrite | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite;
+
+    private static readonly string[] _companions = ["-wal", "-shm"];
 
     private readonly TempFolder _folder = new();
 
@@ -17,11 +21,18 @@ public sealed class SqliteSettingsStoreReadOnlyTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    [Fact]
-    public void A_read_only_file_is_refused_and_leaves_nothing_that_breaks_the_session_after_the_fix()
+    [Theory]
+    [InlineData("saved settings")]
+    [InlineData("empty file")]
+    public void A_read_only_file_is_refused_and_leaves_nothing_that_breaks_the_session_after_the_fix(string content)
     {
-        using (var store = Open())
+        if (content == "empty file")
         {
+            File.WriteAllBytes(DbPath, []);
+        }
+        else
+        {
+            using var store = Open();
             store.SetInt("gold", 5);
         }
 
@@ -44,6 +55,7 @@ public sealed class SqliteSettingsStoreReadOnlyTests : IDisposable
         });
     }
 
+    // The database is 0640 here: a repair gives back the owner's write access and nobody else's.
     [Theory]
     [InlineData("-shm")]
     [InlineData("-wal")]
@@ -61,6 +73,7 @@ public sealed class SqliteSettingsStoreReadOnlyTests : IDisposable
             }
         }
 
+        File.SetUnixFileMode(DbPath, _ownerWrites);
         foreach (var suffix in readOnly)
         {
             File.SetUnixFileMode(DbPath + suffix, _readOnly);
@@ -73,6 +86,10 @@ public sealed class SqliteSettingsStoreReadOnlyTests : IDisposable
                 Assert.Equal(5, store.GetInt("gold"));
                 store.SetInt("gold", 6);
                 Assert.False(store.HasUnsavedChanges);
+                foreach (var suffix in _companions)
+                {
+                    Assert.Equal(UnixFileMode.UserWrite, File.GetUnixFileMode(DbPath + suffix) & _anyWrite);
+                }
             }
 
             using var reopened = Open();

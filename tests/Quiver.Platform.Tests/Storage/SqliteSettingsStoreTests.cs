@@ -9,8 +9,25 @@ public sealed class SqliteSettingsStoreTests : IDisposable
 
     private static readonly FixedClock _clock = new(new DateTimeOffset(2025, 3, 4, 5, 6, 7, TimeSpan.Zero));
 
+    private static readonly Dictionary<string, Action<SqliteSettingsStore>> _calls = new()
+    {
+        ["GetInt"] = s => s.GetInt("gold"),
+        ["GetFloat"] = s => s.GetFloat("gold"),
+        ["GetString"] = s => s.GetString("gold"),
+        ["GetString with default"] = s => s.GetString("gold", "x"),
+        ["HasKey"] = s => s.HasKey("gold"),
+        ["SetInt"] = s => s.SetInt("gold", 2),
+        ["SetFloat"] = s => s.SetFloat("gold", 2f),
+        ["SetString"] = s => s.SetString("gold", "2"),
+        ["DeleteKey"] = s => s.DeleteKey("gold"),
+        ["BeginTransaction"] = s => s.BeginTransaction(),
+        ["RetryPending"] = s => s.RetryPending(),
+    };
+
     private readonly TempFolder _folder = new();
     private readonly MemoryLog _log = new();
+
+    public static TheoryData<string> Calls => [.. _calls.Keys];
 
     private string DbPath => _folder.File(DataFolder.SettingsFileName);
 
@@ -37,13 +54,13 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("random bytes")]
-    [InlineData("a few bytes")]
-    [InlineData("header then garbage")]
-    [InlineData("wrong columns")]
-    [InlineData("damaged page")]
-    [InlineData("index disagrees with table")]
-    public void An_unusable_file_is_moved_aside_untouched_and_a_fresh_store_starts(string damage)
+    [InlineData("random bytes", "it is not a SQLite database")]
+    [InlineData("a few bytes", "it is not a SQLite database")]
+    [InlineData("header then garbage", "file is not a database")]
+    [InlineData("wrong columns", "its settings table differs from ours")]
+    [InlineData("damaged page", "integrity check failed")]
+    [InlineData("index disagrees with table", "integrity check failed: row 2 missing from index sqlite_autoindex_settings_1")]
+    public void An_unusable_file_is_moved_aside_untouched_and_a_fresh_store_starts(string damage, string why)
     {
         Plant(damage);
         var planted = Directory.GetFiles(_folder.FullPath).ToDictionary(f => Path.GetFileName(f), File.ReadAllBytes);
@@ -60,6 +77,7 @@ public sealed class SqliteSettingsStoreTests : IDisposable
         }
 
         var error = Assert.Single(_log.Errors);
+        Assert.Contains(why, error, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', error);
         Assert.Contains(DbPath + " ", error, StringComparison.Ordinal);
         Assert.Contains(_folder.File(_brokenName), error, StringComparison.Ordinal);
@@ -111,6 +129,62 @@ public sealed class SqliteSettingsStoreTests : IDisposable
 
         Assert.Empty(_log.Errors);
         Assert.Empty(Directory.GetFiles(_folder.FullPath, "*broken*"));
+    }
+
+    [Fact]
+    public void A_row_without_a_key_is_skipped()
+    {
+        using (var store = SqliteSettingsStore.Open(DbPath, _log))
+        {
+            store.SetInt("good", 1);
+        }
+
+        RawSqlite.Execute(DbPath, "INSERT INTO settings VALUES (NULL, 'int', 2)");
+
+        using var reopened = SqliteSettingsStore.Open(DbPath, _log);
+        Assert.Equal(1, reopened.GetInt("good"));
+        Assert.Empty(_log.Errors);
+    }
+
+    [Fact]
+    public void Opening_creates_missing_folders()
+    {
+        var path = Path.Combine(_folder.FullPath, "a", "b", DataFolder.SettingsFileName);
+
+        using (var store = SqliteSettingsStore.Open(path, _log))
+        {
+            store.SetInt("gold", 3);
+        }
+
+        using var reopened = SqliteSettingsStore.Open(path, _log);
+        Assert.Equal(3, reopened.GetInt("gold"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Calls))]
+    public void A_closed_store_refuses_every_call(string call)
+    {
+        var store = SqliteSettingsStore.Open(DbPath, _log);
+        store.SetInt("gold", 1);
+        store.Close();
+
+        Assert.Throws<ObjectDisposedException>(() => _calls[call](store));
+        Assert.False(store.HasUnsavedChanges);
+    }
+
+    [Fact]
+    public void Closing_with_a_transaction_open_drops_its_writes()
+    {
+        var store = SqliteSettingsStore.Open(DbPath, _log);
+        store.SetInt("gold", 1);
+        var transaction = store.BeginTransaction();
+        store.SetInt("gold", 2);
+
+        Assert.True(store.Close());
+
+        Assert.Throws<InvalidOperationException>(transaction.Commit);
+        using var reopened = SqliteSettingsStore.Open(DbPath, _log);
+        Assert.Equal(1, reopened.GetInt("gold"));
     }
 
     [Fact]
@@ -217,7 +291,8 @@ public sealed class SqliteSettingsStoreTests : IDisposable
 
                 break;
             case "a few bytes":
-                File.WriteAllBytes(DbPath, "SQLite"u8.ToArray());
+                // The header one byte short.
+                File.WriteAllBytes(DbPath, "SQLite format 3"u8.ToArray());
                 break;
             case "header then garbage":
                 var garbage = new byte[4096];

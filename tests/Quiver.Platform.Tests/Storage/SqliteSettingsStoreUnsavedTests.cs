@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Quiver.Platform.Diagnostics;
 using Quiver.Platform.Storage;
 
@@ -13,6 +14,10 @@ public sealed class SqliteSettingsStoreUnsavedTests : IDisposable
 
     private static readonly SettingsWaits _shortWaits =
         new(TimeSpan.FromMilliseconds(5), TimeSpan.FromMilliseconds(50), TimeSpan.FromMilliseconds(50));
+
+    // Far longer than the outside program holds on in the tests that release it.
+    private static readonly SettingsWaits _longWaits =
+        new(TimeSpan.FromSeconds(10), TimeSpan.FromSeconds(10), TimeSpan.FromSeconds(10));
 
     private readonly TempFolder _folder = new();
     private readonly MemoryLog _log = new();
@@ -34,14 +39,17 @@ public sealed class SqliteSettingsStoreUnsavedTests : IDisposable
         RawSqlite.Execute(outside, cause == "locked" ? "BEGIN IMMEDIATE" : _refuseUpdates);
 
         store.SetInt("arrows", 2);
+        var why = cause == "locked" ? "another program is holding the file locked" : "refused";
+        Assert.Equal($"Could not save settings to {DbPath}: {why}.", store.LastSaveError);
         store.SetInt("arrows", 3);
 
         Assert.Equal(3, store.GetInt("arrows"));
         Assert.True(store.HasUnsavedChanges);
         Assert.False(store.RetryPending());
-        var why = cause == "locked" ? "another program is holding the file locked" : "refused";
         Assert.Equal($"Could not save settings to {DbPath}: {why}.", store.LastSaveError);
-        Assert.Single(_log.Lines, l => l.Level == LogLevel.Warning);
+        Assert.Equal(
+            $"Could not save settings to {DbPath}: {why}. The changes are kept and saved again later.",
+            Assert.Single(_log.Lines, l => l.Level == LogLevel.Warning).Message);
         Assert.Equal(1L, StoredValue("arrows"));
 
         RawSqlite.Execute(outside, cause == "locked" ? "ROLLBACK" : "DROP TRIGGER refuse");
@@ -58,6 +66,106 @@ public sealed class SqliteSettingsStoreUnsavedTests : IDisposable
         Assert.False(store.HasUnsavedChanges);
         Assert.Null(store.LastSaveError);
         Assert.Equal(3L, StoredValue("arrows"));
+        var saved = recovery == "retry" ? "1 change" : "2 changes";
+        Assert.Contains(_log.Lines, l => l.Level == LogLevel.Info && l.Message == $"Settings: saved {saved} that had been waiting.");
+    }
+
+    [Fact]
+    public void The_reported_reason_follows_the_latest_failure()
+    {
+        using var store = Open();
+        store.SetInt("gold", 1);
+        using var outside = RawSqlite.Open(DbPath);
+        RawSqlite.Execute(outside, "BEGIN IMMEDIATE");
+        store.SetInt("gold", 2);
+        Assert.EndsWith(": another program is holding the file locked.", store.LastSaveError, StringComparison.Ordinal);
+
+        RawSqlite.Execute(outside, "ROLLBACK");
+        RawSqlite.Execute(outside, _refuseUpdates);
+        Assert.False(store.RetryPending());
+
+        Assert.EndsWith(": refused.", store.LastSaveError, StringComparison.Ordinal);
+        Assert.Equal(2, _log.Lines.Count(l => l.Level == LogLevel.Warning));
+    }
+
+    // The outside program lets go after a moment; what may wait for it does, and saves.
+    [Theory]
+    [InlineData("open")]
+    [InlineData("write")]
+    [InlineData("transaction")]
+    public async Task A_lock_released_within_the_wait_is_waited_for(string operation)
+    {
+        using var outside = RawSqlite.Open(DbPath);
+        var store = operation == "open" ? null : Open(_longWaits);
+        RawSqlite.Execute(outside, operation == "open" ? "PRAGMA journal_mode=WAL; CREATE TABLE notes(text); BEGIN IMMEDIATE" : "BEGIN IMMEDIATE");
+        var release = ReleaseSoon(outside);
+
+        switch (operation)
+        {
+            case "open":
+                store = Open(_longWaits);
+                break;
+            case "write":
+                store!.SetInt("gold", 7);
+                break;
+            default:
+                using (var transaction = store!.BeginTransaction())
+                {
+                    store.SetInt("gold", 7);
+                    transaction.Commit();
+                }
+
+                break;
+        }
+
+        await release;
+        using (store)
+        {
+            Assert.False(store.HasUnsavedChanges);
+            Assert.Equal(operation == "open" ? null : 7L, StoredValue("gold"));
+        }
+    }
+
+    // Once the file is refusing, a write must not stall the frame on top: nothing waits, so the lock
+    // released meanwhile goes unnoticed until the next attempt.
+    [Theory]
+    [InlineData("write")]
+    [InlineData("transaction")]
+    [InlineData("retry")]
+    public async Task While_writes_are_unsaved_nothing_waits_for_the_lock(string operation)
+    {
+        using var store = Open(_longWaits);
+        store.SetInt("gold", 1);
+        using var outside = RawSqlite.Open(DbPath);
+        RawSqlite.Execute(outside, _refuseUpdates);
+        store.SetInt("gold", 2);
+        RawSqlite.Execute(outside, "DROP TRIGGER refuse");
+        RawSqlite.Execute(outside, "BEGIN IMMEDIATE");
+        var release = ReleaseSoon(outside);
+
+        switch (operation)
+        {
+            case "write":
+                store.SetInt("arrows", 3);
+                break;
+            case "transaction":
+                using (var transaction = store.BeginTransaction())
+                {
+                    store.SetInt("arrows", 3);
+                    transaction.Commit();
+                }
+
+                break;
+            default:
+                Assert.False(store.RetryPending());
+                break;
+        }
+
+        await release;
+        Assert.True(store.HasUnsavedChanges);
+        Assert.Null(StoredValue("arrows"));
+        Assert.True(store.RetryPending());
+        Assert.Equal(2L, StoredValue("gold"));
     }
 
     [Fact]
@@ -85,27 +193,34 @@ public sealed class SqliteSettingsStoreUnsavedTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Closing_makes_a_last_attempt_and_reports_what_is_lost(bool lockReleasedFirst)
+    [InlineData("released before closing")]
+    [InlineData("released while closing")]
+    [InlineData("still held")]
+    public async Task Closing_makes_a_last_attempt_and_reports_what_is_lost(string lockState)
     {
-        var store = Open();
+        var closeWait = lockState == "still held" ? TimeSpan.FromMilliseconds(50) : TimeSpan.FromSeconds(10);
+        var store = Open(new SettingsWaits(TimeSpan.Zero, closeWait, closeWait));
+        var saved = lockState != "still held";
         using (var outside = RawSqlite.Open(DbPath))
         {
             RawSqlite.Execute(outside, "BEGIN IMMEDIATE");
             store.SetInt("gold", 7);
             store.DeleteKey("never-set");
-            if (lockReleasedFirst)
+            Assert.True(store.HasUnsavedChanges);
+            var release = lockState switch
             {
-                RawSqlite.Execute(outside, "ROLLBACK");
-            }
+                "released before closing" => ReleaseNow(outside),
+                "released while closing" => ReleaseSoon(outside),
+                _ => Task.CompletedTask,
+            };
 
-            Assert.Equal(lockReleasedFirst, store.Close());
-            Assert.Equal(lockReleasedFirst, store.Close());
+            Assert.Equal(saved, store.Close());
+            Assert.Equal(saved, store.Close());
+            await release;
         }
 
-        Assert.Equal(!lockReleasedFirst, store.HasUnsavedChanges);
-        if (lockReleasedFirst)
+        Assert.Equal(!saved, store.HasUnsavedChanges);
+        if (saved)
         {
             Assert.Empty(_log.Errors);
             Assert.Null(store.LastSaveError);
@@ -115,24 +230,40 @@ public sealed class SqliteSettingsStoreUnsavedTests : IDisposable
             Assert.Equal($"Could not save settings to {DbPath}: another program is holding the file locked. 2 changes not saved.", Assert.Single(_log.Errors));
         }
 
-        Assert.Throws<ObjectDisposedException>(() => store.RetryPending());
         using var reopened = Open();
-        Assert.Equal(lockReleasedFirst ? 7 : 0, reopened.GetInt("gold"));
+        Assert.Equal(saved ? 7 : 0, reopened.GetInt("gold"));
     }
 
-    [Fact]
-    public void Opening_while_another_program_holds_the_lock_fails_with_a_plain_message()
+    // Writing: the missing table has to be created, which needs the write lock. Exclusive: in the
+    // rollback journal mode a writer that commits keeps even readers out.
+    [Theory]
+    [InlineData("PRAGMA journal_mode=WAL; CREATE TABLE notes(text); BEGIN IMMEDIATE; INSERT INTO notes VALUES ('mine')")]
+    [InlineData("CREATE TABLE notes(text); BEGIN EXCLUSIVE; INSERT INTO notes VALUES ('mine')")]
+    public void Opening_while_another_program_holds_the_lock_fails_with_a_plain_message(string outsideSql)
     {
-        // The missing table has to be created, which needs the write lock.
         using var outside = RawSqlite.Open(DbPath);
-        RawSqlite.Execute(outside, "PRAGMA journal_mode=WAL; CREATE TABLE notes(text); BEGIN IMMEDIATE; INSERT INTO notes VALUES ('mine')");
+        RawSqlite.Execute(outside, outsideSql);
 
         var ex = Assert.Throws<SettingsStoreException>(Open);
 
         Assert.Equal($"Settings file {DbPath} is locked by another program; close that program and start the game again.", ex.Message);
     }
 
-    private SqliteSettingsStore Open() => SqliteSettingsStore.Open(DbPath, _log, TimeProvider.System, _shortWaits);
+    private static Task ReleaseNow(SqliteConnection outside)
+    {
+        RawSqlite.Execute(outside, "ROLLBACK");
+        return Task.CompletedTask;
+    }
+
+    private static Task ReleaseSoon(SqliteConnection outside) => Task.Run(async () =>
+    {
+        await Task.Delay(100);
+        RawSqlite.Execute(outside, "ROLLBACK");
+    });
+
+    private SqliteSettingsStore Open() => Open(_shortWaits);
+
+    private SqliteSettingsStore Open(SettingsWaits waits) => SqliteSettingsStore.Open(DbPath, _log, TimeProvider.System, waits);
 
     private object? StoredValue(string key) => RawSqlite.Scalar(DbPath, $"SELECT value FROM settings WHERE key = '{key}'");
 
