@@ -11,6 +11,10 @@ public static class FirstRun
     /// Writes the first-run values unless "IsFirstPlay" is already set. Returns whether it wrote. A store
     /// that is initialised is never touched again, even when other keys are missing.
     /// </summary>
+    /// <remarks>
+    /// The values are one transaction: a failure or a killed process part way leaves the store as it was,
+    /// so the next start runs this again, rather than an "IsFirstPlay" without the rest.
+    /// </remarks>
     public static bool Initialise(ISettingsStore store, IClock clock, string systemLanguage)
     {
         if (store.GetInt(GamePlayVariable.isFirstPlay) != 0)
@@ -18,6 +22,7 @@ public static class FirstRun
             return false;
         }
 
+        using var transaction = store.BeginTransaction();
         store.SetIntArray(GamePlayVariable.bowUnlocked, [0]);
         store.SetInt(GamePlayVariable.isFirstPlay, 1);
         store.SetInt(GamePlayVariable.day, 0);
@@ -34,6 +39,7 @@ public static class FirstRun
         store.SetInt(GamePlayVariable.timeOfGift, 15);
         store.SetInt(GamePlayVariable.curBow, 0);
         store.SetInt(GamePlayVariable.curOutfit, -1);
+        transaction.Commit();
         return true;
     }
 }

@@ -1,9 +1,13 @@
 namespace Quiver.Platform.Storage;
 
-/// <summary>A settings store that lives only as long as the process; for tests and tools.</summary>
+/// <summary>A settings store that lives only as long as the process; for tests and tools. It never fails to save.</summary>
 public sealed class InMemorySettingsStore : ISettingsStore
 {
     private readonly SettingsCache _cache = new();
+
+    public bool HasUnsavedChanges => false;
+
+    public string? LastSaveError => null;
 
     public int GetInt(string key) => _cache.GetInt(key);
 
@@ -34,5 +38,17 @@ public sealed class InMemorySettingsStore : ISettingsStore
 
     public bool HasKey(string key) => _cache.HasKey(key);
 
-    public void DeleteKey(string key) => _cache.Remove(key);
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        _cache.Remove(key);
+    }
+
+    public ISettingsTransaction BeginTransaction()
+    {
+        _cache.BeginTransaction();
+        return new SettingsTransaction(keep => _cache.EndTransaction(keep));
+    }
+
+    public bool RetryPending() => true;
 }

@@ -5,14 +5,17 @@ namespace Quiver.Platform.Storage;
 /// <summary>Opens SQLite connections to the settings file.</summary>
 internal static class SettingsConnection
 {
-    public static SqliteConnection Open(string path, SqliteOpenMode mode)
+    /// <summary>Opens a connection whose commands give up on a lock held elsewhere after about <paramref name="lockWait"/>.</summary>
+    public static SqliteConnection Open(string path, SqliteOpenMode mode, TimeSpan lockWait)
     {
         // No pool: Dispose must really close the file, so a broken one can be renamed right after.
+        // Microsoft.Data.Sqlite counts its busy retries in whole seconds (0 would mean forever).
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = path,
             Mode = mode,
             Pooling = false,
+            DefaultTimeout = Math.Max(1, (int)Math.Ceiling(lockWait.TotalSeconds)),
         }.ToString());
         try
         {

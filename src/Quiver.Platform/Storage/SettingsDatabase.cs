@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Quiver.Platform.Storage;
 
@@ -6,41 +7,50 @@ namespace Quiver.Platform.Storage;
 internal sealed class SettingsDatabase : IDisposable
 {
     private readonly SqliteConnection _connection;
-    private readonly string _path;
-    private readonly PreparedWrite _setInt;
-    private readonly PreparedWrite _setFloat;
-    private readonly PreparedWrite _setString;
-    private readonly PreparedWrite _delete;
+    private readonly sqlite3 _db;
+    private readonly PreparedStatement _setInt;
+    private readonly PreparedStatement _setFloat;
+    private readonly PreparedStatement _setString;
+    private readonly PreparedStatement _delete;
+    private readonly PreparedStatement _begin;
+    private readonly PreparedStatement _commit;
+    private readonly PreparedStatement _rollback;
+    private TimeSpan _lockWait;
 
-    private SettingsDatabase(SqliteConnection connection, string path)
+    private SettingsDatabase(SqliteConnection connection, TimeSpan lockWait)
     {
         _connection = connection;
-        _path = path;
-        _setInt = new PreparedWrite(connection, Upsert(StoredSetting.IntKind), SqliteType.Integer);
-        _setFloat = new PreparedWrite(connection, Upsert(StoredSetting.FloatKind), SqliteType.Real);
-        _setString = new PreparedWrite(connection, Upsert(StoredSetting.StringKind), SqliteType.Text);
-        _delete = new PreparedWrite(connection, "DELETE FROM settings WHERE key = $key", null);
+        _db = connection.Handle!;
+        _lockWait = lockWait;
+        _setInt = new PreparedStatement(_db, Upsert(StoredSetting.IntKind));
+        _setFloat = new PreparedStatement(_db, Upsert(StoredSetting.FloatKind));
+        _setString = new PreparedStatement(_db, Upsert(StoredSetting.StringKind));
+        _delete = new PreparedStatement(_db, "DELETE FROM settings WHERE key = $key");
+        _begin = new PreparedStatement(_db, "BEGIN IMMEDIATE");
+        _commit = new PreparedStatement(_db, "COMMIT");
+        _rollback = new PreparedStatement(_db, "ROLLBACK");
     }
 
-    /// <summary>Opens or creates the file; call only once <see cref="SettingsLoader"/> has accepted it.</summary>
-    public static SettingsDatabase Open(string path)
+    /// <summary>
+    /// Opens or creates the file; call only once <see cref="SettingsLoader"/> has accepted it. Waits at
+    /// most <paramref name="lockWait"/> for a lock another program holds.
+    /// </summary>
+    public static SettingsDatabase Open(string path, TimeSpan lockWait)
     {
-        var connection = SettingsConnection.Open(path, SqliteOpenMode.ReadWriteCreate);
+        var connection = SettingsConnection.Open(path, SqliteOpenMode.ReadWriteCreate, lockWait);
         try
         {
-            // SQLite falls back to read-only on a write-protected file; the game would only find out at the first save.
-            if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
-            {
-                throw new SettingsStoreException($"Settings file {path} is read-only.");
-            }
+            RequireWritable(connection, path);
+            var db = connection.Handle!;
+            SetBusyTimeout(db, lockWait);
 
             // WAL with synchronous=NORMAL: a commit is in the WAL file before the call returns, so it
             // survives a killed process; only an OS crash or power cut may lose the last writes, which
             // we accept for settings in exchange for commits without an fsync.
-            SettingsConnection.Scalar(connection, "PRAGMA journal_mode=WAL");
-            SettingsConnection.Scalar(connection, "PRAGMA synchronous=NORMAL");
-            SettingsConnection.Scalar(connection, SettingsSchema.CreateTableSql);
-            return new SettingsDatabase(connection, path);
+            PreparedStatement.Execute(db, "PRAGMA journal_mode=WAL");
+            PreparedStatement.Execute(db, "PRAGMA synchronous=NORMAL");
+            PreparedStatement.Execute(db, SettingsSchema.CreateTableSql);
+            return new SettingsDatabase(connection, lockWait);
         }
         catch
         {
@@ -49,16 +59,48 @@ internal sealed class SettingsDatabase : IDisposable
         }
     }
 
-    public void WriteInt(string key, int value) => Run(_setInt, key, value);
+    /// <summary>
+    /// Throws when SQLite could open <paramref name="path"/> only read-only. Runs no statement, so SQLite
+    /// makes no companion file (it would give a -shm the database's read-only mode).
+    /// </summary>
+    public static void RequireWritable(string path)
+    {
+        using var connection = SettingsConnection.Open(path, SqliteOpenMode.ReadWrite, TimeSpan.Zero);
+        RequireWritable(connection, path);
+    }
 
-    // The double of a float converts back to the same float. SQLite has no NaN, so NaN goes in as
-    // NULL, which the loader reads back as NaN.
-    public void WriteFloat(string key, float value) =>
-        Run(_setFloat, key, float.IsNaN(value) ? DBNull.Value : (double)value);
+    /// <summary>Saves one key's value (null: deletes the key), waiting at most <paramref name="lockWait"/> for the file.</summary>
+    public void Save(string key, SettingValue? value, TimeSpan lockWait)
+    {
+        SetLockWait(lockWait);
+        Write(key, value);
+    }
 
-    public void WriteString(string key, string value) => Run(_setString, key, value);
+    /// <summary>Saves the cached state of every key in one transaction: all of them or none.</summary>
+    public void SaveAll(HashSet<string> keys, SettingsCache cache, TimeSpan lockWait)
+    {
+        SetLockWait(lockWait);
+        _begin.Run();
+        try
+        {
+            foreach (var key in keys)
+            {
+                Write(key, cache.Find(key));
+            }
 
-    public void Delete(string key) => Run(_delete, key, null);
+            _commit.Run();
+        }
+        catch (SqliteException)
+        {
+            // SQLite ends the transaction itself after some errors (a full disk); otherwise end it here.
+            if (raw.sqlite3_get_autocommit(_db) == 0)
+            {
+                RollBack();
+            }
+
+            throw;
+        }
+    }
 
     public void Dispose()
     {
@@ -66,23 +108,80 @@ internal sealed class SettingsDatabase : IDisposable
         _setFloat.Dispose();
         _setString.Dispose();
         _delete.Dispose();
+        _begin.Dispose();
+        _commit.Dispose();
+        _rollback.Dispose();
         _connection.Dispose();
     }
+
+    private static void RequireWritable(SqliteConnection connection, string path)
+    {
+        // SQLite falls back to read-only on a write-protected file; the game would only find out at the first save.
+        if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+        {
+            throw new SettingsStoreException($"Settings file {path} is read-only.");
+        }
+    }
+
+    private static void SetBusyTimeout(sqlite3 db, TimeSpan wait) =>
+        raw.sqlite3_busy_timeout(db, (int)Math.Ceiling(wait.TotalMilliseconds));
 
     // The kind is a literal per statement, so a write binds only key and value.
     private static string Upsert(string kind) =>
         $"INSERT INTO settings(key, kind, value) VALUES($key, '{kind}', $value) " +
         "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
 
-    private void Run(PreparedWrite write, string key, object? value)
+    private void SetLockWait(TimeSpan wait)
+    {
+        if (wait != _lockWait)
+        {
+            _lockWait = wait;
+            SetBusyTimeout(_db, wait);
+        }
+    }
+
+    private void RollBack()
     {
         try
         {
-            write.Run(key, value);
+            _rollback.Run();
         }
-        catch (SqliteException ex)
+        catch (SqliteException)
         {
-            throw new SettingsStoreException($"Could not save setting '{key}' to {_path}: {MessageText.OneLine(ex.Message)}", ex);
+            // The failure being reported is the one that matters; SQLite rolls back on its own when
+            // it cannot, and the next BEGIN would then report the state.
         }
+    }
+
+    private void Write(string key, SettingValue? value)
+    {
+        var statement = value switch
+        {
+            null => _delete,
+            { Kind: SettingKind.Int } => _setInt,
+            { Kind: SettingKind.Float } => _setFloat,
+            _ => _setString,
+        };
+        statement.BindText(1, key);
+        switch (value)
+        {
+            case { Kind: SettingKind.Int } v:
+                statement.BindInt(2, v.Int);
+                break;
+
+            // SQLite has no NaN, so NaN goes in as NULL, which the loader reads back as NaN. The double
+            // of a float converts back to the same float.
+            case { Kind: SettingKind.Float } v when float.IsNaN(v.Float):
+                statement.BindNull(2);
+                break;
+            case { Kind: SettingKind.Float } v:
+                statement.BindDouble(2, v.Float);
+                break;
+            case { } v:
+                statement.BindText(2, v.Text!);
+                break;
+        }
+
+        statement.Run();
     }
 }

@@ -6,18 +6,15 @@ namespace Quiver.Platform.Storage;
 /// <summary>Opens the settings file, moving an unusable one aside so the game always starts.</summary>
 internal static class SettingsFileOpener
 {
-    private const int _sqliteCorrupt = 11;
-    private const int _sqliteNotADatabase = 26;
-
-    public static SettingsDatabase Open(string path, SettingsCache cache, ILog log, TimeProvider clock)
+    public static SettingsDatabase Open(string path, SettingsCache cache, ILog log, TimeProvider clock, TimeSpan lockWait)
     {
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             try
             {
-                SettingsLoader.Load(path, cache, log);
-                return SettingsDatabase.Open(path);
+                SettingsLoader.Load(path, cache, log, lockWait);
+                return SettingsDatabase.Open(path, lockWait);
             }
             catch (Exception ex) when (IsBrokenFile(ex))
             {
@@ -26,7 +23,11 @@ internal static class SettingsFileOpener
                 log.Error($"Settings file {path} could not be used ({MessageText.OneLine(ex.Message)}); moved it to {movedTo} and started with fresh settings.");
             }
 
-            return SettingsDatabase.Open(path);
+            return SettingsDatabase.Open(path, lockWait);
+        }
+        catch (SqliteException ex) when (SqliteFailure.IsLocked(ex))
+        {
+            throw new SettingsStoreException($"Settings file {path} is locked by another program; close that program and start the game again.", ex);
         }
         catch (Exception ex) when (ex is SqliteException or BrokenSettingsFileException or IOException or UnauthorizedAccessException)
         {
@@ -37,7 +38,7 @@ internal static class SettingsFileOpener
     private static bool IsBrokenFile(Exception ex) => ex switch
     {
         BrokenSettingsFileException => true,
-        SqliteException sqlite => (sqlite.SqliteErrorCode & 0xFF) is _sqliteCorrupt or _sqliteNotADatabase,
+        SqliteException sqlite => SqliteFailure.IsDamaged(sqlite),
         _ => false,
     };
 }

@@ -14,9 +14,11 @@ internal static class SettingsLoader
 
     /// <summary>
     /// Fills <paramref name="cache"/> with every readable row. Throws <see cref="BrokenSettingsFileException"/>
-    /// or a corrupt/not-a-database <see cref="SqliteException"/> when the file is not usable as ours.
+    /// or a corrupt/not-a-database <see cref="SqliteException"/> when the file is not usable as ours, and
+    /// <see cref="SettingsStoreException"/> when it is read-only (found before SQLite reads it, so no
+    /// read-only companion is left behind).
     /// </summary>
-    public static void Load(string path, SettingsCache cache, ILog log)
+    public static void Load(string path, SettingsCache cache, ILog log, TimeSpan lockWait)
     {
         var file = new FileInfo(path);
         if (!file.Exists || file.Length == 0)
@@ -25,10 +27,12 @@ internal static class SettingsLoader
         }
 
         RequireSqliteHeader(path);
-        using var connection = SettingsConnection.Open(path, SqliteOpenMode.ReadOnly);
+        SettingsFileAccess.EnsureWritable(path);
+        using var connection = SettingsConnection.Open(path, SqliteOpenMode.ReadOnly, lockWait);
 
-        // The file is tiny, so a full check at open is cheap and finds damage before the game relies on it.
-        var check = SettingsConnection.Scalar(connection, "PRAGMA quick_check") as string;
+        // The file is tiny, so the full check is cheap. quick_check would miss an index that disagrees
+        // with its table, and an upsert through such an index stores a key twice.
+        var check = SettingsConnection.Scalar(connection, "PRAGMA integrity_check") as string;
         if (check != "ok")
         {
             throw new BrokenSettingsFileException($"integrity check failed: {check}");
@@ -69,9 +73,13 @@ internal static class SettingsLoader
             {
                 cache.Set(key, value);
             }
-            else
+            else if (StoredSetting.IsKnownKind(kind))
             {
                 log.Warning($"Setting '{key}' holds a value that is not a valid {kind}; it reads as unset until the game writes it again.");
+            }
+            else
+            {
+                log.Warning($"Setting '{key}' has the unknown kind '{kind}'; it reads as unset until the game writes it again.");
             }
         }
     }

@@ -7,6 +7,9 @@ internal static class StoredSetting
     public const string FloatKind = "float";
     public const string StringKind = "string";
 
+    /// <summary>Whether this store writes <paramref name="kind"/>.</summary>
+    public static bool IsKnownKind(string kind) => kind is IntKind or FloatKind or StringKind;
+
     /// <summary>
     /// Reads a row the way this store writes it: int as INTEGER in range, float as REAL, string as TEXT.
     /// Anything else was not written by us (a hand edit, an old build) and is refused.

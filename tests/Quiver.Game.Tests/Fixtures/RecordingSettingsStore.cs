@@ -9,6 +9,10 @@ public sealed class RecordingSettingsStore : ISettingsStore
 
     public List<string> Writes { get; } = [];
 
+    public bool HasUnsavedChanges => _inner.HasUnsavedChanges;
+
+    public string? LastSaveError => _inner.LastSaveError;
+
     public int GetInt(string key) => _inner.GetInt(key);
 
     public void SetInt(string key, int value)
@@ -42,4 +46,8 @@ public sealed class RecordingSettingsStore : ISettingsStore
         Writes.Add(key);
         _inner.DeleteKey(key);
     }
+
+    public ISettingsTransaction BeginTransaction() => _inner.BeginTransaction();
+
+    public bool RetryPending() => _inner.RetryPending();
 }

@@ -68,6 +68,8 @@ public abstract class SettingsStoreContract : IDisposable
     [MemberData(nameof(FloatBits))]
     public void Floats_round_trip_bit_exactly(uint bits)
     {
+        // Another float first, so a value that leaves something unbound cannot pass by luck.
+        Store.SetFloat("volume", 2.5f);
         Store.SetFloat("volume", BitConverter.UInt32BitsToSingle(bits));
 
         Assert.Equal(bits, BitConverter.SingleToUInt32Bits(Store.GetFloat("volume")));
@@ -113,11 +115,123 @@ public abstract class SettingsStoreContract : IDisposable
         Store.DeleteKey("drop");
         Store.DeleteKey("never-set");
 
+        Assert.False(Store.HasKey("drop"));
+        Assert.Equal("fallback", Store.GetString("drop", "fallback"));
         var later = Later();
         Assert.False(later.HasKey("drop"));
         Assert.Equal("fallback", later.GetString("drop", "fallback"));
         Assert.True(later.HasKey("keep"));
         Assert.Equal(7, later.GetInt("keep"));
+    }
+
+    [Fact]
+    public void Null_keys_and_values_are_refused_and_change_nothing()
+    {
+        Assert.Throws<ArgumentNullException>(() => Store.SetString("name", null!));
+        Assert.Throws<ArgumentNullException>(() => Store.SetString(null!, "x"));
+        Assert.Throws<ArgumentNullException>(() => Store.SetInt(null!, 1));
+        Assert.Throws<ArgumentNullException>(() => Store.SetFloat(null!, 1f));
+        Assert.Throws<ArgumentNullException>(() => Store.DeleteKey(null!));
+
+        Assert.False(Store.HasKey("name"));
+        Assert.False(Later().HasKey("name"));
+    }
+
+    [Fact]
+    public void A_store_that_takes_every_write_has_nothing_unsaved()
+    {
+        Store.SetInt("gold", 1);
+        Store.DeleteKey("gold");
+
+        Assert.False(Store.HasUnsavedChanges);
+        Assert.Null(Store.LastSaveError);
+        Assert.True(Store.RetryPending());
+    }
+
+    [Fact]
+    public void A_committed_transaction_is_seen_inside_and_saved_whole()
+    {
+        Store.SetInt("gold", 10);
+        Store.SetString("drop", "gone soon");
+
+        using (var transaction = Store.BeginTransaction())
+        {
+            Store.SetInt("gold", 25);
+            Store.SetFloat("volume", 0.5f);
+            Store.DeleteKey("drop");
+
+            Assert.Equal(25, Store.GetInt("gold"));
+            Assert.Equal(0.5f, Store.GetFloat("volume"));
+            Assert.False(Store.HasKey("drop"));
+            transaction.Commit();
+        }
+
+        Assert.False(Store.HasUnsavedChanges);
+        var later = Later();
+        Assert.Equal(25, later.GetInt("gold"));
+        Assert.Equal(0.5f, later.GetFloat("volume"));
+        Assert.False(later.HasKey("drop"));
+    }
+
+    [Theory]
+    [InlineData("exception")]
+    [InlineData("no commit")]
+    public void A_transaction_that_ends_without_commit_puts_every_key_back(string ending)
+    {
+        Store.SetInt("gold", 10);
+        Store.SetString("drop", "kept");
+
+        void WriteInside()
+        {
+            using var transaction = Store.BeginTransaction();
+            Store.SetInt("gold", 25);
+            Store.SetInt("gold", 30);
+            Store.SetString("gold", "not an int");
+            Store.SetInt("level", 4);
+            Store.DeleteKey("drop");
+            if (ending == "exception")
+            {
+                throw new IOException("disk gone");
+            }
+        }
+
+        if (ending == "exception")
+        {
+            Assert.Throws<IOException>(WriteInside);
+        }
+        else
+        {
+            WriteInside();
+        }
+
+        Store.SetInt("after", 1);
+        AssertPutBack(Store);
+        AssertPutBack(Later());
+    }
+
+    [Fact]
+    public void Only_one_transaction_is_open_at_a_time_and_it_ends_once()
+    {
+        var first = Store.BeginTransaction();
+        Assert.Throws<InvalidOperationException>(() => Store.BeginTransaction());
+        Store.SetInt("gold", 5);
+        first.Commit();
+
+        // An ended transaction must never end the one opened after it.
+        var second = Store.BeginTransaction();
+        Store.SetInt("gold", 6);
+        Assert.Throws<InvalidOperationException>(first.Commit);
+        first.Dispose();
+        second.Dispose();
+        second.Dispose();
+        using (var third = Store.BeginTransaction())
+        {
+            Store.SetInt("gold", 7);
+            second.Dispose();
+            third.Commit();
+        }
+
+        Assert.Equal(7, Later().GetInt("gold"));
     }
 
     protected abstract ISettingsStore CreateStore();
@@ -150,6 +264,14 @@ public abstract class SettingsStoreContract : IDisposable
         Assert.Equal(kind == "float" ? variant + 0.5f : 0f, store.GetFloat("key"));
         Assert.Equal(kind == "string" ? $"v{variant}" : "", store.GetString("key"));
         Assert.Equal(kind == "string" ? $"v{variant}" : "fallback", store.GetString("key", "fallback"));
+    }
+
+    private static void AssertPutBack(ISettingsStore store)
+    {
+        Assert.Equal(10, store.GetInt("gold"));
+        Assert.False(store.HasKey("level"));
+        Assert.Equal("kept", store.GetString("drop"));
+        Assert.Equal(1, store.GetInt("after"));
     }
 
     private ISettingsStore Later() => _store = Reopen(Store);
