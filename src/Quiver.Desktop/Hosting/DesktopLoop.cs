@@ -1,7 +1,7 @@
+using Quiver.Desktop.Input;
 using Quiver.Desktop.Raylib;
 using Quiver.Platform;
 using Quiver.Platform.Diagnostics;
-using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Quiver.Desktop.Hosting;
@@ -26,7 +26,7 @@ internal sealed class DesktopLoop
     {
         _runtime = runtime;
         _display = display;
-        _input = new RaylibInput();
+        _input = RaylibInput.Open(runtime.Log);
         _renderer = renderer;
         _screenshotFolder = screenshotFolder;
         _log = runtime.Log;
@@ -52,10 +52,10 @@ internal sealed class DesktopLoop
                 continue;
             }
 
-            var screenshotKey = ReadShellKeys();
+            // Input is placed by the window as it was when the events came, before this frame's display changes.
+            var screenshotKey = ReadShellKeys(_input.Collect(_runtime.Input, _display.CurrentView().Placement));
             _display.ApplyPending();
             view = _display.CurrentView();
-            _input.Collect(_runtime.Input, view.Placement);
             _runtime.Screen.SetSize(view.Width, view.Height, view.FullScreen);
             _runtime.DrawList.PixelsPerUnit = DrawListRenderer.PixelsPerUnit(_runtime.ActiveScene?.MainCamera, view.Placement);
             _runtime.Frame(_clock.Tick());
@@ -91,15 +91,14 @@ internal sealed class DesktopLoop
     }
 
     /// <returns>Whether F12 asked for a screenshot.</returns>
-    private bool ReadShellKeys()
+    private bool ReadShellKeys(ShellKeys keys)
     {
-        var alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
-        if (IsKeyPressed(KeyboardKey.F11) || (alt && (IsKeyPressed(KeyboardKey.Enter) || IsKeyPressed(KeyboardKey.KpEnter))))
+        if (keys.ToggleFullScreen)
         {
             _display.ToggleFullScreen();
         }
 
-        return IsKeyPressed(KeyboardKey.F12);
+        return keys.Screenshot;
     }
 
     private void Compose(in DisplayView view)

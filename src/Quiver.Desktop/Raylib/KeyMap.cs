@@ -7,9 +7,13 @@ namespace Quiver.Desktop.Raylib;
 internal static class KeyMap
 {
     private static readonly Key[] _keys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
+    private static readonly Key[] _byRaylibKey = ByRaylibKey();
 
     /// <summary>Every key the game knows, in a fixed array so the input loop allocates nothing.</summary>
     public static ReadOnlySpan<Key> Keys => _keys;
+
+    /// <summary>The game's key read from raylib key (GLFW key code) <paramref name="code"/>, or <see cref="Key.None"/>.</summary>
+    public static Key FromRaylib(int code) => (uint)code < (uint)_byRaylibKey.Length ? _byRaylibKey[code] : Key.None;
 
     public static KeyboardKey ToRaylib(Key key) => key switch
     {
@@ -33,4 +37,15 @@ internal static class KeyMap
         >= Key.Digit0 and <= Key.Digit9 => KeyboardKey.Zero + (key - Key.Digit0),
         _ => KeyboardKey.Null,
     };
+
+    private static Key[] ByRaylibKey()
+    {
+        var table = new Key[_keys.Max(k => (int)ToRaylib(k)) + 1];
+        foreach (var key in _keys)
+        {
+            table[(int)ToRaylib(key)] = key;
+        }
+
+        return table;
+    }
 }

@@ -29,4 +29,23 @@ public sealed class KeyMapTests
     {
         Assert.Equal(expected, KeyMap.ToRaylib(key));
     }
+
+    [Fact]
+    public void Every_game_key_is_read_back_from_its_raylib_key()
+    {
+        foreach (var key in KeyMap.Keys)
+        {
+            Assert.Equal(key, KeyMap.FromRaylib((int)KeyMap.ToRaylib(key)));
+        }
+    }
+
+    [Theory]
+    [InlineData((int)KeyboardKey.KpEnter)]
+    [InlineData((int)KeyboardKey.Null)]
+    [InlineData(-1)]
+    [InlineData(100_000)]
+    public void Other_raylib_keys_are_no_game_key(int code)
+    {
+        Assert.Equal(Key.None, KeyMap.FromRaylib(code));
+    }
 }
