@@ -16,6 +16,8 @@ namespace Quiver.Platform;
 /// </summary>
 public sealed class Runtime
 {
+    private readonly SaveRetrier _saveRetrier;
+
     public Runtime(RuntimeServices services)
     {
         Settings = services.Settings;
@@ -27,6 +29,7 @@ public sealed class Runtime
         Screen = new Screen(services.Display, services.ScreenWidth, services.ScreenHeight);
         Audio = new AudioOutput(services.Audio);
         Scenes = new SceneManager(this, services.Scenes);
+        _saveRetrier = new SaveRetrier(Settings);
     }
 
     public FrameTime Time { get; } = new();
@@ -59,8 +62,9 @@ public sealed class Runtime
     public Scene? ActiveScene => Scenes.ActiveScene;
 
     /// <summary>
-    /// One frame: input, background loading, the sound backend, fixed steps, starts, updates, resumed sequences
-    /// and delayed calls, scene systems, late updates, end-of-frame sequences, the draw list, then deferred destroys.
+    /// One frame: input, background loading, the sound backend, another try at saving refused settings, fixed
+    /// steps, starts, updates, resumed sequences and delayed calls, scene systems, late updates, end-of-frame
+    /// sequences, the draw list, then deferred destroys.
     /// </summary>
     public void Frame(float deltaTime)
     {
@@ -68,6 +72,7 @@ public sealed class Runtime
         Scenes.Advance();
         var steps = Time.BeginFrame(deltaTime);
         Audio.Update(Time.UnscaledDeltaTime);
+        _saveRetrier.Tick(Time.UnscaledDeltaTime);
 
         var scene = Scenes.ActiveScene;
         if (scene is null)
