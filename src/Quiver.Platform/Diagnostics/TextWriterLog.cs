@@ -1,6 +1,6 @@
 namespace Quiver.Platform.Diagnostics;
 
-/// <summary>Writes "time level message" lines to a text writer (the console or the log file).</summary>
+/// <summary>Writes log lines to a text writer (the console). A writer that fails loses the line, never the game.</summary>
 public sealed class TextWriterLog : ILog, IDisposable
 {
     private readonly TextWriter _writer;
@@ -17,14 +17,6 @@ public sealed class TextWriterLog : ILog, IDisposable
         _ownsWriter = ownsWriter;
     }
 
-    /// <summary>Appends to a log file, flushing each line so a killed process keeps its last words.</summary>
-    public static TextWriterLog OpenFile(string path)
-    {
-        var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-        var writer = new StreamWriter(stream) { AutoFlush = true };
-        return new TextWriterLog(writer, LogLevel.Info, ownsWriter: true);
-    }
-
     public void Write(LogLevel level, string message)
     {
         if (level < _minimum)
@@ -32,16 +24,17 @@ public sealed class TextWriterLog : ILog, IDisposable
             return;
         }
 
-        var tag = level switch
-        {
-            LogLevel.Warning => "warn ",
-            LogLevel.Error => "error",
-            _ => "info ",
-        };
-        var line = $"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} {tag} {message}";
+        var line = LogLine.Format(DateTime.UtcNow, level, message);
         lock (_gate)
         {
-            _writer.WriteLine(line);
+            try
+            {
+                _writer.WriteLine(line);
+            }
+            catch (Exception ex) when (ex is IOException or ObjectDisposedException or UnauthorizedAccessException)
+            {
+                // A closed console or a full disk must not end the game; there is nowhere left to report it.
+            }
         }
     }
 
