@@ -13,7 +13,7 @@ public sealed class DisplayCheckTests
     {
         var message = DisplayCheck.Problem(isLinux, Environment(display, wayland, "/run/user/1000"), new FakeProbe(X11Answer.Opened, waylandListens: true));
 
-        Assert.Equal(complains, message is not null);
+        Assert.Equal(complains ? "no display found (DISPLAY is not set); run it on a desktop, under Xvfb, or with --headless" : null, message);
     }
 
     // raylib crashed on each of these instead of saying what is wrong.
@@ -39,6 +39,17 @@ public sealed class DisplayCheckTests
         Assert.Equal("cannot open the display WAYLAND_DISPLAY=wayland-0: XDG_RUNTIME_DIR is not set to find its socket, and DISPLAY is not set; run it on a desktop, under Xvfb, or with --headless", message);
     }
 
+    [Theory]
+    [InlineData("wayland-0", "/run/user/1000", "/run/user/1000/wayland-0")]
+    [InlineData("/tmp/wl", "/run/user/1000", "/tmp/wl")]
+    [InlineData("/tmp/wl", null, "/tmp/wl")]
+    [InlineData("wayland-0", null, null)]
+    [InlineData("wayland-0", "", null)]
+    public void The_wayland_socket_is_an_absolute_name_or_one_under_the_runtime_folder(string name, string? runtimeFolder, string? socket)
+    {
+        Assert.Equal(socket, DisplayCheck.WaylandSocket(name, runtimeFolder));
+    }
+
     [Fact]
     public void The_probe_finds_no_x_server_on_a_display_nobody_serves()
     {
@@ -47,7 +58,8 @@ public sealed class DisplayCheckTests
         var answer = SystemDisplayProbe.Instance.OpenX11(display);
 
         // Without libX11 on the test machine the probe must still answer, not crash.
-        Assert.NotEqual(X11Answer.Opened, answer);
+        var hasLibrary = System.Runtime.InteropServices.NativeLibrary.TryLoad("libX11.so.6", out _);
+        Assert.Equal(hasLibrary ? X11Answer.NoServer : X11Answer.NoLibrary, answer);
     }
 
     [Fact]

@@ -1,20 +1,18 @@
 namespace Quiver.Platform.Diagnostics;
 
 /// <summary>Writes log lines to a text writer (the console). A writer that fails loses the line, never the game.</summary>
-public sealed class TextWriterLog : ILog, IDisposable
+public sealed class TextWriterLog : ILog
 {
     private readonly TextWriter _writer;
-    private readonly bool _ownsWriter;
     private readonly LogLevel _minimum;
 
     // raylib's audio thread can log while the game thread does.
     private readonly Lock _gate = new();
 
-    public TextWriterLog(TextWriter writer, LogLevel minimum = LogLevel.Info, bool ownsWriter = false)
+    public TextWriterLog(TextWriter writer, LogLevel minimum = LogLevel.Info)
     {
         _writer = writer;
         _minimum = minimum;
-        _ownsWriter = ownsWriter;
     }
 
     public void Write(LogLevel level, string message)
@@ -35,14 +33,6 @@ public sealed class TextWriterLog : ILog, IDisposable
             {
                 // A closed console or a full disk must not end the game; there is nowhere left to report it.
             }
-        }
-    }
-
-    public void Dispose()
-    {
-        if (_ownsWriter)
-        {
-            _writer.Dispose();
         }
     }
 }

@@ -31,6 +31,14 @@ public sealed class DataFolderLockTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_where_no_lock_file_can_be_made_is_named_with_the_reason()
+    {
+        var ex = Assert.Throws<IOException>(() => DataFolderLock.Acquire("/proc"));
+
+        Assert.Equal("cannot lock the data folder /proc (no such file or folder)", ex.Message);
+    }
+
+    [Fact]
     public async Task A_pipe_in_place_of_the_lock_file_is_refused_rather_than_waited_on()
     {
         using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", _folder.File(DataFolder.LockFileName)))

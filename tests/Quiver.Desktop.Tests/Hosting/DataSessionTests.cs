@@ -26,6 +26,25 @@ public sealed class DataSessionTests : IDisposable
     }
 
     [Fact]
+    public void A_new_folder_is_made_and_both_logs_reach_its_log_file()
+    {
+        var folder = Path.Combine(_folder.FullPath, "new", "quiver");
+        using (var session = DataSession.Open(folder, keepSettings: false, _console))
+        {
+            session.Log.Info("for everyone");
+            session.FileLog.Info("for the file only");
+
+            Assert.Equal(Path.Combine(folder, "screenshots"), session.ScreenshotFolder);
+            Assert.Equal($"details in {Path.Combine(folder, DataFolder.LogFileName)}", session.DetailsHint);
+        }
+
+        var log = File.ReadAllText(Path.Combine(folder, DataFolder.LogFileName));
+        Assert.Contains(" info  for everyone", log);
+        Assert.Contains(" info  for the file only", log);
+        Assert.Empty(_console.ToString());
+    }
+
+    [Fact]
     public void Kept_settings_are_there_for_the_next_run()
     {
         using (var session = DataSession.Open(_folder.FullPath, keepSettings: true, _console))

@@ -29,12 +29,13 @@ public sealed class ScreenshotTargetTests : IDisposable
         Assert.Equal($"cannot save the screenshot to {path}: that is a folder", ScreenshotTarget.Prepare(path, out _));
     }
 
-    [Fact]
-    public void A_folder_that_takes_no_files_is_refused()
+    [Theory]
+    [InlineData("/proc/quiver-shot.png", "cannot save the screenshot to /proc/quiver-shot.png: no file can be written in /proc (it takes no new files)")]
+    [InlineData("/proc/quiver-new/shot.png", "cannot save the screenshot to /proc/quiver-new/shot.png: the folder /proc/quiver-new cannot be created (no such file or folder)")]
+    [InlineData("shot\0.png", "cannot save the screenshot to shot\0.png: that is not a usable file name")]
+    public void A_place_that_takes_no_files_is_refused(string path, string message)
     {
-        Assert.Equal(
-            "cannot save the screenshot to /proc/quiver-shot.png: no file can be written in /proc (it takes no new files)",
-            ScreenshotTarget.Prepare("/proc/quiver-shot.png", out _));
+        Assert.Equal(message, ScreenshotTarget.Prepare(path, out _));
     }
 
     [Fact]

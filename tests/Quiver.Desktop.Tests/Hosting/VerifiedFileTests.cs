@@ -25,7 +25,7 @@ public sealed class VerifiedFileTests : IDisposable
     [Fact]
     public void A_full_disk_is_reported_and_leaves_no_file()
     {
-        var reason = VerifiedFile.Write(Target, Picture, _ => new FileStream("/dev/full", FileMode.Open, FileAccess.Write, FileShare.ReadWrite, 1));
+        var reason = VerifiedFile.Write(Target, Picture, FullDisk);
 
         Assert.Equal("the disk is full", reason);
         Assert.Empty(Directory.GetFiles(_folder.FullPath));
@@ -58,6 +58,13 @@ public sealed class VerifiedFileTests : IDisposable
         Assert.Null(VerifiedFile.Write(Target, Picture));
 
         Assert.Equal(Picture, File.ReadAllBytes(Target));
+    }
+
+    /// <summary>A disk that makes the file and then has no room for a single byte.</summary>
+    private static Stream FullDisk(string path)
+    {
+        File.Create(path).Dispose();
+        return new FileStream("/dev/full", FileMode.Open, FileAccess.Write, FileShare.ReadWrite, 1);
     }
 
     /// <summary>A disk that takes the file but none of its bytes.</summary>

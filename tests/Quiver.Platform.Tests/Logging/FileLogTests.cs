@@ -105,6 +105,52 @@ public sealed class FileLogTests : IDisposable
     }
 
     [Fact]
+    public void A_log_begun_by_an_earlier_run_is_rotated_once_this_run_takes_it_past_the_limit()
+    {
+        File.WriteAllText(LogPath, new string('x', 90) + Environment.NewLine);
+
+        using (var log = Open(rotateBytes: 100))
+        {
+            log.Info("over the limit now");
+            log.Info("fresh file");
+        }
+
+        Assert.EndsWith(" info  over the limit now", File.ReadAllLines(LogFiles.Numbered(LogPath, 1))[^1]);
+        Assert.EndsWith(" info  fresh file", File.ReadAllLines(LogPath).Single());
+    }
+
+    [Fact]
+    public void A_log_that_cannot_be_moved_away_keeps_every_line()
+    {
+        Directory.CreateDirectory(LogFiles.Numbered(LogPath, 1));
+
+        using (var log = Open(rotateBytes: 100))
+        {
+            for (var i = 0; i < 20; i++)
+            {
+                log.Info($"line {i}");
+            }
+        }
+
+        Assert.Equal(20, File.ReadAllLines(LogPath).Length);
+        Assert.Empty(_trouble);
+    }
+
+    [Fact]
+    public void A_fresh_file_that_cannot_be_opened_after_rotating_is_reported_once()
+    {
+        var opened = 0;
+        using var log = FileLog.Open(LogPath, _trouble.Add, 50, _ => ++opened == 1 ? new MemoryStream() : Unopenable(LogPath))!;
+
+        log.Info("fills the first file");
+        log.Info("has nowhere to go");
+        log.Info("nor has this");
+
+        Assert.Equal(2, opened);
+        Assert.Equal($"cannot open a fresh log file {LogPath} (permission denied); the game goes on without a log", Assert.Single(_trouble));
+    }
+
+    [Fact]
     public void A_long_run_stays_within_the_current_file_and_three_old_ones()
     {
         const int limit = 400;
