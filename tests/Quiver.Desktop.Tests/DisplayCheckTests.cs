@@ -22,7 +22,7 @@ public sealed class DisplayCheckTests
     [InlineData(":0", null, "NoLibrary", false, "cannot open the display DISPLAY=:0: libX11.so.6 is missing (install libx11-6, or run with --headless)")]
     [InlineData(":99", "wayland-0", "NoServer", true, "cannot open the display DISPLAY=:99: no X server answers there; run it on a desktop, under Xvfb, or with --headless")]
     [InlineData(null, "wayland-9", "Opened", false, "cannot open the display WAYLAND_DISPLAY=wayland-9: nothing listens at /run/user/1000/wayland-9, and DISPLAY is not set; run it on a desktop, under Xvfb, or with --headless")]
-    [InlineData(null, "/tmp/wl", "Opened", false, "cannot open the display WAYLAND_DISPLAY=/tmp/wl: nothing listens at /tmp/wl, and DISPLAY is not set; run it on a desktop, under Xvfb, or with --headless")]
+    [InlineData(null, "/run/wl-test", "Opened", false, "cannot open the display WAYLAND_DISPLAY=/run/wl-test: nothing listens at /run/wl-test, and DISPLAY is not set; run it on a desktop, under Xvfb, or with --headless")]
     [InlineData(null, "wayland-0", "Opened", true, "cannot open the display WAYLAND_DISPLAY=wayland-0: the game draws through X11 only and DISPLAY is not set; start it with DISPLAY set (XWayland), or with --headless")]
     public void A_display_that_cannot_be_used_is_named_with_its_value(string? display, string? wayland, string x11, bool waylandListens, string expected)
     {
@@ -41,8 +41,8 @@ public sealed class DisplayCheckTests
 
     [Theory]
     [InlineData("wayland-0", "/run/user/1000", "/run/user/1000/wayland-0")]
-    [InlineData("/tmp/wl", "/run/user/1000", "/tmp/wl")]
-    [InlineData("/tmp/wl", null, "/tmp/wl")]
+    [InlineData("/run/wl-test", "/run/user/1000", "/run/wl-test")]
+    [InlineData("/run/wl-test", null, "/run/wl-test")]
     [InlineData("wayland-0", null, null)]
     [InlineData("wayland-0", "", null)]
     public void The_wayland_socket_is_an_absolute_name_or_one_under_the_runtime_folder(string name, string? runtimeFolder, string? socket)
