@@ -8,6 +8,8 @@ internal static class Program
 {
     public static int Main(string[] args)
     {
+        // First of all: nothing may format text before the cultures are safe to build.
+        ProcessCulture.Settle();
         try
         {
             return Start(args);
@@ -29,11 +31,16 @@ internal static class Program
             return ExitCode.Usage;
         }
 
-        var dataFolder = DataFolder.Resolve(options.DataDirectory);
+        var hasFolder = DataFolder.TryResolve(options.DataDirectory, out var dataFolder, out var folderError);
         if (options.ShowHelp)
         {
-            Console.WriteLine(Usage.Text(dataFolder));
+            Console.WriteLine(Usage.Text(dataFolder ?? $"none; {folderError}"));
             return ExitCode.Success;
+        }
+
+        if (!hasFolder)
+        {
+            return Refuse(folderError!);
         }
 
         var scenes = SceneChoice.ForLaunch(options, out var sceneError);
@@ -44,17 +51,32 @@ internal static class Program
             return ExitCode.Usage;
         }
 
-        // raylib cannot report a missing display; it crashes inside window creation.
-        if (!options.Headless && DisplayCheck.MissingDisplayMessage(OperatingSystem.IsLinux(), Environment.GetEnvironmentVariable) is { } noDisplay)
+        if (options.ScreenshotPath is { } screenshot)
         {
-            Console.Error.WriteLine($"quiver: {noDisplay}");
-            return ExitCode.Usage;
+            if (ScreenshotTarget.Prepare(screenshot, out var fullPath) is { } refused)
+            {
+                return Refuse(refused);
+            }
+
+            options = options with { ScreenshotPath = fullPath };
+        }
+
+        // raylib cannot report a display that is not there; it crashes inside window creation.
+        if (!options.Headless && DisplayCheck.Problem(OperatingSystem.IsLinux(), Environment.GetEnvironmentVariable, SystemDisplayProbe.Instance) is { } noDisplay)
+        {
+            return Refuse(noDisplay);
         }
 
         DataSession data;
         try
         {
-            data = DataSession.Open(dataFolder);
+            // A development scene plays with settings of its own unless a data folder is named for it.
+            var keepSettings = options.SceneName is null || options.DataDirectory is not null;
+            data = DataSession.Open(dataFolder!, keepSettings, Console.Error);
+        }
+        catch (DataFolderInUseException ex)
+        {
+            return Refuse(ex.Message);
         }
         catch (Exception ex) when (ex is SettingsStoreException or IOException)
         {
@@ -68,11 +90,18 @@ internal static class Program
         }
     }
 
+    private static int Refuse(string message)
+    {
+        Console.Error.WriteLine($"quiver: {message}");
+        return ExitCode.Usage;
+    }
+
     private static int Run(LaunchOptions options, DataSession data, IReadOnlyList<Platform.Scenes.SceneDefinition> scenes)
     {
         try
         {
-            data.FileLog.Info($"Quiver starting (data folder {data.Folder}, {(options.Headless ? "headless" : "window")}).");
+            var store = data.Settings is SqliteSettingsStore ? "stored settings" : "settings kept in memory";
+            data.FileLog.Info($"Quiver starting (data folder {data.Folder}, {store}, {(options.Headless ? "headless" : "window")}).");
             var exitCode = options.Headless
                 ? HeadlessRun.Run(options, data, scenes)
                 : DesktopRun.Run(options, data, scenes);
@@ -82,7 +111,7 @@ internal static class Program
         catch (Exception ex)
         {
             data.FileLog.Error($"Unhandled exception: {ex}");
-            Console.Error.WriteLine($"quiver: {OneLine(ex)} (details in {data.LogPath})");
+            Console.Error.WriteLine($"quiver: {OneLine(ex)} ({data.DetailsHint})");
             return ExitCode.Failure;
         }
     }

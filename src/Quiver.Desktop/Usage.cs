@@ -19,13 +19,17 @@ internal static class Usage
           --headless          run without a window, sound or input (for scripts and tests)
           --frames N          run N frames, then exit (--headless runs {LaunchOptions.DefaultHeadlessFrames} by default)
           --screenshot FILE   save the last frame as a PNG file before exiting
-          --scene NAME        start a development scene instead of the game ({string.Join(", ", GameScenes.DevelopmentScenes.Keys.Order(StringComparer.Ordinal))})
+          --scene NAME        start a development scene instead of the game ({string.Join(", ", GameScenes.DevelopmentScenes.Keys.Order(StringComparer.Ordinal))});
+                              its settings are kept in memory only, unless --data-dir is given
           --bow N             with --scene practice: shoot with bow N (0 to {BowCatalogue.All.Count - 1}) instead of the equipped one
 
         Keys: F11 or Alt+Enter toggles full screen, F12 saves a screenshot, Esc goes back.
 
         Data folder: {dataFolder}
-          (settings.db, quiver.log and screenshots/; chosen by --data-dir, else $XDG_DATA_HOME/quiver,
-          else ~/.local/share/quiver)
+          (settings.db, quiver.log and its older quiver.log.1 to .3, screenshots/, and quiver.lock, held while
+          the game runs; chosen by --data-dir, else $XDG_DATA_HOME/quiver, else ~/.local/share/quiver)
+
+        Exit codes: 0 done, 1 failed while running, 2 refused to start (command line, screenshot path, data
+        folder missing or in use, no display).
         """;
 }

@@ -4,64 +4,90 @@ using Quiver.Platform.Storage;
 namespace Quiver.Desktop.Hosting;
 
 /// <summary>
-/// The data folder with what the program keeps open in it for the whole run: the log file and the
-/// settings store. Warnings and errors also go to the console; everything goes to the file.
+/// The data folder with what the program keeps open in it for the whole run: the folder's lock, the log file
+/// and the settings store. Warnings and errors also go to the console; everything goes to the file.
 /// </summary>
 internal sealed class DataSession : IDisposable
 {
-    private DataSession(string folder, TextWriterLog fileLog, ILog log, SqliteSettingsStore settings)
+    private readonly DataFolderLock _lock;
+    private readonly FileLog? _fileLog;
+    private readonly IDisposable? _ownedSettings;
+
+    private DataSession(string folder, DataFolderLock folderLock, FileLog? fileLog, ILog log, ISettingsStore settings)
     {
         Folder = folder;
-        FileLog = fileLog;
+        _lock = folderLock;
+        _fileLog = fileLog;
         Log = log;
         Settings = settings;
+        _ownedSettings = settings as IDisposable;
     }
 
     public string Folder { get; }
 
-    public string LogPath => Path.Combine(Folder, DataFolder.LogFileName);
+    /// <summary>The log file, or null when this run keeps none (the console was told why).</summary>
+    public string? LogPath => _fileLog?.FilePath;
 
     public string ScreenshotFolder => Path.Combine(Folder, "screenshots");
 
     /// <summary>The log file alone, for detail that should not reach the console.</summary>
-    public ILog FileLog { get; }
+    public ILog FileLog => (ILog?)_fileLog ?? NullLog.Instance;
 
     public ILog Log { get; }
 
-    public SqliteSettingsStore Settings { get; }
+    public ISettingsStore Settings { get; }
 
-    /// <exception cref="IOException">The folder or the log file cannot be created.</exception>
-    /// <exception cref="SettingsStoreException">The settings file cannot be opened.</exception>
-    public static DataSession Open(string folder)
+    /// <summary>Where details of a failure can be read, for the end of a console message.</summary>
+    public string DetailsHint => LogPath is { } path ? $"details in {path}" : "no log file this run";
+
+    /// <param name="folder">The data folder, a full path.</param>
+    /// <param name="keepSettings">
+    /// False keeps the settings in memory only: a development scene must never touch the player's progress.
+    /// </param>
+    /// <param name="console">Hears, one line each, whatever goes wrong with the log file itself.</param>
+    /// <exception cref="DataFolderInUseException">Another copy of the game holds the folder.</exception>
+    /// <exception cref="IOException">The folder cannot be created or locked.</exception>
+    /// <exception cref="SettingsStoreException">The settings file cannot be opened (also written to the log).</exception>
+    public static DataSession Open(string folder, bool keepSettings, TextWriter console)
     {
         DataFolder.EnsureExists(folder);
-        var logPath = Path.Combine(folder, DataFolder.LogFileName);
-        TextWriterLog fileLog;
-        try
-        {
-            fileLog = TextWriterLog.OpenFile(logPath);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            throw new IOException($"Cannot write the log file {logPath}: {ex.Message}", ex);
-        }
 
-        var log = new CompositeLog(fileLog, new TextWriterLog(Console.Error, LogLevel.Warning));
+        // Locked before the log is opened: rotating the log at start must not pull it from under another copy.
+        var folderLock = DataFolderLock.Acquire(folder);
+        var fileLog = Platform.Diagnostics.FileLog.Open(Path.Combine(folder, DataFolder.LogFileName), problem => Tell(console, problem));
+        var log = new CompositeLog((ILog?)fileLog ?? NullLog.Instance, new TextWriterLog(console, LogLevel.Warning));
         try
         {
-            var settings = SqliteSettingsStore.Open(Path.Combine(folder, DataFolder.SettingsFileName), log);
-            return new DataSession(folder, fileLog, log, settings);
+            ISettingsStore settings = keepSettings
+                ? SqliteSettingsStore.Open(Path.Combine(folder, DataFolder.SettingsFileName), log)
+                : new InMemorySettingsStore();
+            return new DataSession(folder, folderLock, fileLog, log, settings);
         }
-        catch
+        catch (Exception ex)
         {
-            fileLog.Dispose();
+            fileLog?.Error($"Cannot start: {ex.Message}");
+            fileLog?.Dispose();
+            folderLock.Dispose();
             throw;
         }
     }
 
     public void Dispose()
     {
-        Settings.Dispose();
-        ((IDisposable)FileLog).Dispose();
+        _ownedSettings?.Dispose();
+        _fileLog?.Dispose();
+        _lock.Dispose();
+    }
+
+    private static void Tell(TextWriter console, string problem)
+    {
+        try
+        {
+            console.WriteLine($"quiver: {problem}");
+        }
+        catch (Exception ex) when (ex is IOException or ObjectDisposedException)
+        {
+            // Nowhere left to say it.
+        }
     }
 }

@@ -32,6 +32,9 @@ internal sealed class DesktopLoop
         _log = runtime.Log;
     }
 
+    /// <summary>Why the screenshot asked for on the command line was not saved, once the run is over.</summary>
+    public string? ScreenshotError { get; private set; }
+
     /// <summary>Runs until the window is closed or <paramref name="frameLimit"/> frames have run.</summary>
     /// <param name="screenshotPath">Where to save the last frame, if anywhere.</param>
     /// <returns>The exit code.</returns>
@@ -126,30 +129,30 @@ internal sealed class DesktopLoop
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            _log.Warning($"Screenshot not saved: cannot create {_screenshotFolder}: {ex.Message}");
+            _log.Warning($"Screenshot not saved: cannot create {_screenshotFolder} ({IoFailure.Reason(ex)})");
             return;
         }
 
         var path = ScreenshotFiles.NextPath(_screenshotFolder, DateTime.Now, File.Exists);
-        if (ScreenCapture.SavePng(path))
+        if (ScreenCapture.SavePng(path) is { } reason)
         {
-            _log.Info($"Screenshot saved to {path}");
+            _log.Warning($"Screenshot not saved to {path} ({reason})");
         }
         else
         {
-            _log.Warning($"Screenshot not saved: cannot write {path}");
+            _log.Info($"Screenshot saved to {path}");
         }
     }
 
     private bool SaveScreenshot(string path)
     {
-        if (ScreenCapture.SavePng(path))
+        if (ScreenCapture.SavePng(path) is { } reason)
         {
-            _log.Info($"Screenshot saved to {path}");
-            return true;
+            ScreenshotError = $"the screenshot could not be saved to {path} ({reason})";
+            return false;
         }
 
-        _log.Error($"Cannot write the screenshot {path}");
-        return false;
+        _log.Info($"Screenshot saved to {path}");
+        return true;
     }
 }

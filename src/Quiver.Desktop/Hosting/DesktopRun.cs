@@ -2,6 +2,7 @@ using Quiver.Desktop.Audio;
 using Quiver.Desktop.Raylib;
 using Quiver.Platform;
 using Quiver.Platform.Audio;
+using Quiver.Platform.Diagnostics;
 using Quiver.Platform.Scenes;
 using Quiver.Platform.Timing;
 using static Raylib_cs.Raylib;
@@ -13,13 +14,12 @@ internal static class DesktopRun
 {
     public static int Run(LaunchOptions options, DataSession data, IReadOnlyList<SceneDefinition> scenes)
     {
-        var screenshotPath = options.ScreenshotPath is null ? null : PrepareScreenshotPath(options.ScreenshotPath);
-
-        RaylibLog.Install(data.FileLog, BuiltInScreenshot.RemoveIfReported);
+        RaylibLog.Install(data.FileLog);
+        BuiltInScreenshot.Disable(data.FileLog);
         using var window = RaylibWindow.Open("Quiver");
         if (window is null)
         {
-            Console.Error.WriteLine($"quiver: could not open a window (raylib's reason is in {data.LogPath})");
+            Console.Error.WriteLine($"quiver: could not open a window ({(data.LogPath is { } log ? $"raylib's reason is in {log}" : "no log file this run")})");
             return ExitCode.Failure;
         }
 
@@ -43,20 +43,15 @@ internal static class DesktopRun
         var loop = new DesktopLoop(runtime, display, renderer, data.ScreenshotFolder);
 
         runtime.Scenes.LoadScene(0);
-        var exitCode = loop.Run(options.Frames, screenshotPath);
-        runtime.Shutdown();
-        return exitCode;
-    }
-
-    private static string PrepareScreenshotPath(string path)
-    {
-        var full = Path.GetFullPath(path);
-        var folder = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(folder))
+        // The screenshot path was made full and checked before the window opened.
+        var exitCode = loop.Run(options.Frames, options.ScreenshotPath);
+        if (loop.ScreenshotError is { } error)
         {
-            Directory.CreateDirectory(folder);
+            data.FileLog.Error(error);
+            Console.Error.WriteLine($"quiver: {error}");
         }
 
-        return full;
+        runtime.Shutdown();
+        return exitCode;
     }
 }

@@ -9,23 +9,29 @@ namespace Quiver.Desktop.Raylib;
 
 /// <summary>
 /// Sends raylib's own log into ours (the log file), so it prints nothing to the console. raylib calls
-/// back from native code, hence the static state.
+/// back from native code, hence the static state. Reports of raylib's own captures are left out.
 /// </summary>
 internal static unsafe class RaylibLog
 {
     private const int BufferSize = 1024;
 
     private static ILog _target = NullLog.Instance;
-    private static Action<string>? _observer;
 
     /// <param name="target">Where the lines go.</param>
-    /// <param name="observer">Also sees each line (without the "raylib: " tag).</param>
-    public static void Install(ILog target, Action<string>? observer = null)
+    public static void Install(ILog target)
     {
         _target = target;
-        _observer = observer;
         SetTraceLogLevel(TraceLogLevel.Info);
         SetTraceLogCallback(&OnMessage);
+    }
+
+    /// <summary>Passes one of raylib's lines on to <paramref name="target"/>, tagged, at our level for raylib's.</summary>
+    public static void Deliver(ILog target, int level, string message)
+    {
+        if (!BuiltInScreenshot.IsCaptureReport(message))
+        {
+            target.Write(ToLevel(level), "raylib: " + message);
+        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -34,9 +40,7 @@ internal static unsafe class RaylibLog
         // Nothing may unwind into raylib's C frames.
         try
         {
-            var message = Expand(format, args);
-            _target.Write(ToLevel(level), "raylib: " + message);
-            _observer?.Invoke(message);
+            Deliver(_target, level, Expand(format, args));
         }
         catch
         {

@@ -1,3 +1,4 @@
+using Quiver.Desktop.Hosting;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -7,14 +8,35 @@ namespace Quiver.Desktop.Raylib;
 internal static class ScreenCapture
 {
     /// <summary>Call after the frame is composed and before it is presented.</summary>
-    public static bool SavePng(string path)
+    /// <returns>Null when the whole file is on disk, else why it is not (in a few plain words).</returns>
+    public static unsafe string? SavePng(string path)
     {
         // Reading the screen does not flush raylib's batch; what is still queued would be missing.
         Rlgl.DrawRenderBatchActive();
         var image = ReadResolved();
         try
         {
-            return ExportImage(image, path);
+            // Encoded here and written by us: raylib's own file writing cannot tell a full disk from success.
+            var size = 0;
+            byte* png;
+            fixed (byte* fileType = ".png\0"u8)
+            {
+                png = ExportImageToMemory(image, (sbyte*)fileType, &size);
+            }
+
+            if (png == null || size <= 0)
+            {
+                return "the picture could not be encoded as PNG";
+            }
+
+            try
+            {
+                return VerifiedFile.Write(path, new ReadOnlySpan<byte>(png, size));
+            }
+            finally
+            {
+                MemFree(png);
+            }
         }
         finally
         {
