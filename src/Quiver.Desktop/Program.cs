@@ -105,6 +105,12 @@ internal static class Program
             var exitCode = options.Headless
                 ? HeadlessRun.Run(options, data, scenes)
                 : DesktopRun.Run(options, data, scenes);
+            if (!data.CloseSettings())
+            {
+                Console.Error.WriteLine($"quiver: the progress of this run could not all be saved ({data.DetailsHint})");
+                exitCode = ExitCode.Failure;
+            }
+
             data.FileLog.Info($"Quiver exiting with code {exitCode}.");
             return exitCode;
         }

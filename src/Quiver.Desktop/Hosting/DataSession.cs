@@ -72,6 +72,12 @@ internal sealed class DataSession : IDisposable
         }
     }
 
+    /// <summary>
+    /// Makes the last attempt to save what the settings file refused during the run and closes it.
+    /// Returns whether everything was saved; the store has logged what was lost and why.
+    /// </summary>
+    public bool CloseSettings() => Settings is not SqliteSettingsStore store || store.Close();
+
     public void Dispose()
     {
         _ownedSettings?.Dispose();

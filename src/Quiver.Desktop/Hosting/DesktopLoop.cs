@@ -21,6 +21,7 @@ internal sealed class DesktopLoop
     private readonly string _screenshotFolder;
     private readonly ILog _log;
     private readonly FrameClock _clock = new();
+    private readonly SaveStatusTitle _title = new(RaylibWindow.Title);
 
     public DesktopLoop(Runtime runtime, RaylibDisplay display, DrawListRenderer renderer, string screenshotFolder)
     {
@@ -62,6 +63,7 @@ internal sealed class DesktopLoop
             _runtime.Screen.SetSize(view.Width, view.Height, view.FullScreen);
             _runtime.DrawList.PixelsPerUnit = DrawListRenderer.PixelsPerUnit(_runtime.ActiveScene?.MainCamera, view.Placement);
             _runtime.Frame(_clock.Tick());
+            _title.Show(_runtime.Settings.HasUnsavedChanges);
             frames++;
 
             var last = frames >= frameLimit;

@@ -16,7 +16,7 @@ internal static class DesktopRun
     {
         RaylibLog.Install(data.FileLog);
         BuiltInScreenshot.Disable(data.FileLog);
-        using var window = RaylibWindow.Open("Quiver");
+        using var window = RaylibWindow.Open();
         if (window is null)
         {
             Console.Error.WriteLine($"quiver: could not open a window ({(data.LogPath is { } log ? $"raylib's reason is in {log}" : "no log file this run")})");

@@ -6,6 +6,7 @@ namespace Quiver.Desktop.Raylib;
 /// <summary>The one raylib window: opened at a size that fits the monitor, closed on dispose.</summary>
 internal sealed class RaylibWindow : IDisposable
 {
+    public const string Title = "Quiver";
     public const int PreferredWidth = 1280;
     public const int PreferredHeight = 720;
 
@@ -18,11 +19,11 @@ internal sealed class RaylibWindow : IDisposable
     }
 
     /// <summary>Opens the window, or returns null when raylib could not (the reason is in raylib's log).</summary>
-    public static RaylibWindow? Open(string title)
+    public static RaylibWindow? Open()
     {
         // Hidden until sized, so a small monitor never sees an oversized window flash up.
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow);
-        InitWindow(PreferredWidth, PreferredHeight, title);
+        InitWindow(PreferredWidth, PreferredHeight, Title);
         if (!IsWindowReady())
         {
             return null;

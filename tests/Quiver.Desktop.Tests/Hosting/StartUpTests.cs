@@ -111,6 +111,28 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal(0, third.ExitCode);
     }
 
+    // Saves the file refused all run long were lost while the game exited 0.
+    [Fact]
+    public async Task Progress_the_settings_file_never_took_fails_the_exit_with_a_message()
+    {
+        Directory.CreateDirectory(DataDir);
+        var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(DataDir, "settings.db")};Pooling=False");
+        using (connection)
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText =
+                "CREATE TABLE settings(key TEXT PRIMARY KEY, kind TEXT NOT NULL, value);" +
+                "CREATE TRIGGER refuse BEFORE INSERT ON settings BEGIN SELECT RAISE(ABORT, 'refused'); END;";
+            command.ExecuteNonQuery();
+        }
+
+        var run = await QuiverProcess.RunAsync(["--headless", "--frames", "60", "--data-dir", DataDir]);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Equal($"quiver: the progress of this run could not all be saved (details in {Path.Combine(DataDir, "quiver.log")})", run.ErrorLines[^1]);
+    }
+
     private async Task WaitForLogLine(string text)
     {
         var log = Path.Combine(DataDir, "quiver.log");
