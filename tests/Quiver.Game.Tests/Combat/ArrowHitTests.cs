@@ -1,6 +1,8 @@
 using System.Numerics;
 using Quiver.Game.Combat;
+using Quiver.Game.Content;
 using Quiver.Game.Core;
+using Quiver.Game.Shell;
 using Quiver.Game.Tests.Fixtures;
 using Quiver.Platform.Audio;
 using Quiver.Platform.Physics;
@@ -212,6 +214,125 @@ public class ArrowHitTests
         Assert.False(arrow.GameObject.ActiveSelf);
     }
 
+    public enum InTheWay
+    {
+        Nothing,
+        TheShootersOwnShield,
+        AComrade,
+        ThePlayersShield,
+    }
+
+    [Theory]
+    [InlineData(InTheWay.Nothing, true)]
+    [InlineData(InTheWay.TheShootersOwnShield, true)]
+    [InlineData(InTheWay.AComrade, true)]
+    [InlineData(InTheWay.ThePlayersShield, false)]
+    public void A_computer_archers_shot_flies_through_its_own_shield_and_its_comrades_but_stops_at_the_players_shield(InTheWay between, bool reaches)
+    {
+        using var arena = BowArena.Start();
+        var player = arena.Player(new Vector2(-12f, -3f));
+        var shooter = arena.Archer(new Vector2(12f, -3f), facesLeft: true);
+        var comrade = between == InTheWay.AComrade ? arena.Archer(new Vector2(9.5f, -3f), facesLeft: true, id: 8) : null;
+        if (between == InTheWay.TheShootersOwnShield)
+        {
+            shooter.GetShieldItem(5f, true);
+        }
+        else if (between == InTheWay.ThePlayersShield)
+        {
+            player.GetShieldItem(5f, true);
+        }
+
+        var arrow = BowArena.ShootAtPlayer(shooter)[0];
+        var tips = new List<Vector2> { Xy(arrow.Transform.GetChild(Arrow.TipChild)) };
+        arena.StepUntil(() =>
+        {
+            tips.Add(Xy(arrow.Transform.GetChild(Arrow.TipChild)));
+            return !arrow.isFly;
+        });
+
+        Assert.Equal(reaches, arrow.Transform.Parent?.GameObject.GetComponent<BodyPart>()?.stickMan == player);
+        Assert.Equal(reaches, player.curHp < player.hp);
+        if (comrade is not null)
+        {
+            var physics = PhysicsWorld.Of(arena.Scene);
+            Assert.Contains(tips.Zip(tips.Skip(1)), step =>
+                physics.Raycast(step.First, step.Second, PhysicsLayers.Mask(PhysicsLayers.Fighter), out var hit) && BodyPartOf(hit.Collider) == comrade);
+            Assert.Empty(comrade.Hits);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, ArrowItem.None)]
+    [InlineData(8, ArrowItem.Fire)]
+    [InlineData(12, ArrowItem.Ice)]
+    [InlineData(18, ArrowItem.Bomb)]
+    public void A_real_hit_burns_freezes_or_blows_up_as_the_arrows_item_says(int bow, ArrowItem item)
+    {
+        using var arena = BowArena.Start();
+        var player = arena.Player(new Vector2(-12f, -3f));
+        var shooter = arena.Archer(new Vector2(12f, -3f), facesLeft: true, bow: bow);
+        var script = shooter.bow!;
+
+        var arrow = BowArena.ShootAtPlayer(shooter)[0];
+        arena.StepUntil(() => !arrow.isFly);
+        var part = arrow.Transform.Parent!.GameObject;
+        Assert.Same(player, part.GetComponent<BodyPart>()!.stickMan);
+        Assert.Equal(item == ArrowItem.Ice, player.isFreeze);
+        Assert.Equal(item == ArrowItem.Bomb, PlayCount(arrow) == 1 && arrow.GetComponent<AudioSource>()!.Clip == SoundAndAudioManager.instance!.arrowExplosion);
+        arena.Host.StepSeconds(Math.Max(2.2f, script.timeFreeze + 0.1f));
+
+        // The hit itself (double on the head), and what the item adds: a burn of 1.1 or the blast's damage.
+        var hit = script.damage * (part.Name == Arrow.HeadName ? 2f : 1f);
+        var extra = item switch
+        {
+            ArrowItem.Fire => StickMan.BurnTicks * StickMan.BurnPerTick,
+            ArrowItem.Bomb => script.damage,
+            _ => 0f,
+        };
+        Assert.Equal(player.hp - hit - extra, player.curHp, 3);
+        Assert.False(player.isFreeze);
+    }
+
+    public static TheoryData<string, float, bool> Blows => new()
+    {
+        // The part hit, the target's hit points, whether the arrow (of 1) kills.
+        { Arrow.TorsoName, 6f, false },
+        { Arrow.HeadName, 6f, false },
+        { Arrow.TorsoName, 1f, true },
+        { Arrow.HeadName, 2f, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Blows))]
+    public void A_hit_leaves_the_part_held_and_the_bow_in_hand_unless_it_kills_and_each_outcome_has_its_sound(string partName, float hp, bool kills)
+    {
+        using var arena = BowArena.Start();
+        var enemy = Target(arena, hp);
+        enemy.stickManAnimation!.stateStickMan = StateStickMan.Shooting;
+        var part = enemy.bodyPart[(int)Enum.Parse<BodyPart_StickMan>(partName)];
+        var aim = Xy(part.Transform) - new Vector2(0f, partName == Arrow.HeadName ? -0.05f : 0.6f);
+        var bow = enemy.bow!;
+
+        var arrow = arena.Launch(aim + new Vector2(4f, 0f), new Vector2(-25f, 0f), OwnArrow.Player);
+        arena.StepUntil(() => !arrow.isFly);
+        var pose = part.Transform.LocalPosition;
+        arena.Host.StepSeconds(0.5f);
+
+        Assert.Equal([partName], enemy.Hits);
+        Assert.Equal(kills, enemy.isDie);
+        Assert.Equal(kills, bow.isRelease);
+        Assert.Same(kills ? enemy.Transform : enemy.bowParent, bow.Transform.Parent);
+        Assert.Equal(kills ? RigidbodyConstraints2D.None : RigidbodyConstraints2D.FreezeAll, part.Constraints);
+        if (!kills)
+        {
+            Assert.True(Vector3.Distance(pose, part.Transform.LocalPosition) < 1e-3f, $"the {partName} was knocked out of its pose");
+        }
+
+        var sounds = SoundAndAudioManager.instance!;
+        var sound = !kills ? sounds.trungnguoi : partName == Arrow.HeadName ? sounds.headshot : sounds.dead;
+        Assert.Same(sound, enemy.audioSource!.Clip);
+    }
+
     private static Vector2 BlastPointNearest(BowArena arena, Collider2D torso, Vector2 shoulder)
     {
         var physics = PhysicsWorld.Of(arena.Scene);
@@ -230,4 +351,7 @@ public class ArrowHitTests
     }
 
     private static int PlayCount(Arrow arrow) => arrow.GetComponent<AudioSource>()!.PlayCount;
+
+    private static StickMan? BodyPartOf(Collider2D collider) =>
+        (collider.GetComponent<BodyPart>() ?? collider.AttachedRigidbody?.GetComponent<BodyPart>())?.stickMan;
 }
