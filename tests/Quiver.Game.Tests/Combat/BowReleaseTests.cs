@@ -126,28 +126,34 @@ public class BowReleaseTests
         Assert.Equal(isPlayer, bow.currentArrow is { } next && next.ActiveSelf && !next.GetComponent<Arrow>()!.isFly);
     }
 
-    [Fact]
-    public void At_the_end_of_a_match_only_unfired_arrows_are_taken_off()
+    [Theory]
+    [InlineData(Single)]
+    [InlineData(TripleTogether)]
+    public void At_the_end_of_a_match_only_unfired_arrows_are_taken_off_each_back_in_the_pool_on_its_own(int bowIndex)
     {
         using var arena = BowArena.Start();
-        var bow = Drawn(arena, Single, isPlayer: true);
-        var flying = bow.currentArrow!.GetComponent<Arrow>()!;
+        var bow = Drawn(arena, bowIndex, isPlayer: true);
+        var flying = NockedArrows(bow);
         bow.FireArrow(Pull, false);
         arena.Host.StepSeconds(0.2f);
-        var nocked = bow.currentArrow!;
+        var nocked = NockedArrows(bow);
+        Assert.Equal(flying.Length, nocked.Length);
 
         bow.OnEndGame();
 
-        Assert.False(nocked.ActiveSelf);
-        Assert.True(flying.isFly && flying.GameObject.ActiveSelf);
+        Assert.All(nocked, a => Assert.False(a.GameObject.ActiveSelf));
+        Assert.All(nocked, a => Assert.Null(a.Transform.Parent?.GameObject.GetComponent<Arrow>()));
+        Assert.All(flying, a => Assert.True(a.isFly && a.GameObject.ActiveSelf));
     }
 
-    [Fact]
-    public void A_dead_fighters_bow_falls_loose_with_its_nocked_arrow_a_tenth_of_a_second_later()
+    [Theory]
+    [InlineData(Single)]
+    [InlineData(TripleTogether)]
+    public void A_dead_fighters_bow_falls_loose_with_its_nocked_arrows_and_a_straight_string_a_tenth_of_a_second_later(int bowIndex)
     {
         using var arena = BowArena.Start();
-        var bow = Drawn(arena, Single, isPlayer: false);
-        var arrow = bow.currentArrow!.GetComponent<Arrow>()!;
+        var bow = Drawn(arena, bowIndex, isPlayer: false);
+        var arrows = NockedArrows(bow);
 
         bow.ReleaseBow();
         Assert.False(bow.isRelease);
@@ -155,7 +161,12 @@ public class BowReleaseTests
 
         Assert.True(bow.isRelease && bow.rigid!.Simulated);
         Assert.Same(bow.stickMan!.Transform, bow.Transform.Parent);
-        Assert.True(arrow.isFree && arrow.rigid!.Simulated && arrow.rigid.BodyType == RigidbodyType2D.Dynamic);
-        Assert.Null(arrow.Transform.Parent);
+        Assert.All(arrows, arrow =>
+        {
+            Assert.True(arrow.isFree && arrow.rigid!.Simulated && arrow.rigid.BodyType == RigidbodyType2D.Dynamic);
+            Assert.Null(arrow.Transform.Parent);
+        });
+        Assert.Equal(2, bow.lineRenderer!.PositionCount);
+        Assert.False(bow.lineRenderer.UseWorldSpace);
     }
 }
