@@ -187,7 +187,7 @@ public sealed partial class BowScript
 
         var s = shoulder.Position;
         Vector3 hand;
-        if (diffToLineBow != Vector3.Zero)
+        if (IsStringDrawn)
         {
             hand = StringPoint() - new Vector3(0f, 0.2f, 0f);
         }
@@ -218,7 +218,7 @@ public sealed partial class BowScript
             return;
         }
 
-        if (drawingBow && diffToLineBow != Vector3.Zero)
+        if (IsStringDrawn)
         {
             _drawnString[0] = TopAnchor.Transform.Position;
             _drawnString[1] = StringPoint();
@@ -240,6 +240,12 @@ public sealed partial class BowScript
     private Vector3 FullDraw => MaxDrawAnchor is null || MinDrawAnchor is null
         ? Vector3.Zero
         : MaxDrawAnchor.Transform.Position - MinDrawAnchor.Transform.Position;
+
+    /// <summary>
+    /// The string is pulled back to the arrow's tail: the string and the drawing hand both go by this. The pull
+    /// outlives the release (it is the last shot's until the next nock), so it alone does not make a drawn string.
+    /// </summary>
+    private bool IsStringDrawn => drawingBow && diffToLineBow != Vector3.Zero;
 
     private bool ShowsAimHint => stickMan?.isPlayer == true && GameController.instance?.modePlay == Mode.Endless;
 

@@ -33,12 +33,15 @@ public sealed partial class BowScript
         countKeoCung = 0;
     }
 
-    /// <summary>Removes arrows still on the bow when the match ends.</summary>
+    /// <summary>
+    /// Removes arrows still on the bow when the match ends. The extra arrows hang on the main one, so they go
+    /// first: put back after it, they would already be out of play inside it and ride along into the pool.
+    /// </summary>
     public void OnEndGame()
     {
-        RemoveUnfired(currentArrow);
         RemoveUnfired(currentArrow1);
         RemoveUnfired(currentArrow2);
+        RemoveUnfired(currentArrow);
     }
 
     /// <summary>On the fighter's death: the bow and its unfired arrows fall loose a moment later.</summary>

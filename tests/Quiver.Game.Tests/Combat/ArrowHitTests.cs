@@ -1,6 +1,8 @@
 using System.Numerics;
 using Quiver.Game.Combat;
+using Quiver.Game.Content;
 using Quiver.Game.Core;
+using Quiver.Game.Shell;
 using Quiver.Game.Tests.Fixtures;
 using Quiver.Platform.Audio;
 using Quiver.Platform.Physics;
@@ -14,6 +16,8 @@ namespace Quiver.Game.Tests.Combat;
 public class ArrowHitTests
 {
     private const int BombBow = 18;
+    private const int TripleDiscrete = 15;
+    private const int TripleTogether = 19;
     private static readonly Vector2 Hip = new(10f, -3f);
 
     private static Vector2 At(StickMan fighter, BodyPart_StickMan part)
@@ -45,6 +49,25 @@ public class ArrowHitTests
     }
 
     [Fact]
+    public void An_arrow_that_meets_a_body_and_a_wall_behind_it_in_one_step_stays_in_the_body()
+    {
+        using var arena = BowArena.Start(frameTime: BowArena.StepFrame);
+        var enemy = Target(arena);
+        var torso = enemy.bodyPart[(int)BodyPart_StickMan.Torso].GetComponent<Collider2D>()!.Bounds;
+        var chest = At(enemy, BodyPart_StickMan.Torso) - new Vector2(0f, 0.6f);
+        arena.Block(new Vector2(torso.Min.X - 0.5f, chest.Y + 2f), new Vector2(1f, 4f));
+
+        // One step of 0.6 takes the tip from behind the back through the torso's front into the wall.
+        var arrow = arena.Launch(chest + new Vector2(3f, 0f), new Vector2(-30f, 0f), OwnArrow.Player);
+        var tipOffset = Xy(arrow.Transform.GetChild(Arrow.TipChild)) - Xy(arrow.Transform);
+        arrow.Transform.Position = new Vector3(new Vector2(torso.Min.X + 0.6f, chest.Y) - tipOffset, 0f);
+        arena.StepUntil(() => !arrow.isFly, 3);
+
+        Assert.Same(enemy.bodyPart[(int)BodyPart_StickMan.Torso].Transform, arrow.Transform.Parent);
+        Assert.Equal(0, PlayCount(arrow));
+    }
+
+    [Fact]
     public void A_jumping_fighter_lets_arrows_through_to_stick_behind_it_drawn_behind_and_carried_along()
     {
         using var arena = BowArena.Start();
@@ -64,6 +87,12 @@ public class ArrowHitTests
         var before = Xy(arrow.Transform);
         wall.Transform.Position += new Vector3(0f, 1f, 0f);
         Assert.True(Vector2.Distance(before + new Vector2(0f, 1f), Xy(arrow.Transform)) < 1e-4f);
+
+        // And it turns with it, frame after frame.
+        var turned = arrow.Transform.Rotation + 30f;
+        wall.Transform.Rotation += 30f;
+        arena.Host.Step(3);
+        Assert.Equal(turned, arrow.Transform.Rotation, 3);
     }
 
     [Theory]
@@ -88,12 +117,8 @@ public class ArrowHitTests
         using var arena = BowArena.Start();
         var enemy = Target(arena, hp: 100f);
         var head = enemy.bodyPart[(int)BodyPart_StickMan.Head];
-        var helmetObject = new GameObject("Helmet") { Tag = Arrow.HelmetTag, Layer = Quiver.Game.Content.PhysicsLayers.Fighter };
-        helmetObject.AddComponent<Rigidbody2D>(r => r.Constraints = RigidbodyConstraints2D.FreezeAll);
-        helmetObject.AddComponent<CircleCollider2D>(c => (c.Radius, c.CollisionGroup) = (0.55f, head.GetComponent<Collider2D>()!.CollisionGroup));
-        var helmet = helmetObject.AddComponent<Helmet>(h => (h.stickMan, h.countBlockArrow) = (enemy, 2));
-        helmetObject.Transform.SetParent(head.Transform, keepWorld: false);
-        var helmetBody = helmetObject.GetComponent<Rigidbody2D>()!;
+        var helmet = Wear(enemy, 2);
+        var helmetBody = helmet.GetComponent<Rigidbody2D>()!;
 
         // All at the middle of the head: each meets the helmet before the head it covers.
         var stuck = new List<Arrow>();
@@ -110,6 +135,28 @@ public class ArrowHitTests
         Assert.Equal(0, helmet.countBlockArrow);
         Assert.Empty(enemy.Hits);
         Assert.True(helmetBody.Velocity.X < -1f, $"the helmet moves at {helmetBody.Velocity}");
+    }
+
+    [Theory]
+    [InlineData(true, OwnArrow.Enemy, ArrowItem.None, true)]
+    [InlineData(true, OwnArrow.Player, ArrowItem.None, false)]
+    [InlineData(false, OwnArrow.Player, ArrowItem.Fire, true)]
+    [InlineData(false, OwnArrow.Player, ArrowItem.Bomb, true)]
+    public void A_helmet_stops_the_other_sides_arrows_and_keeps_them_as_a_body_would(bool playerWears, OwnArrow own, ArrowItem item, bool stops)
+    {
+        using var arena = BowArena.Start();
+        StickMan wearer = playerWears ? arena.Player(new Vector2(-12f, -3f)) : Target(arena, hp: 100f);
+        var helmet = Wear(wearer, 2);
+        var head = wearer.bodyPart[(int)BodyPart_StickMan.Head];
+        var arrow = arena.Launch(At(wearer, BodyPart_StickMan.Head) + new Vector2(3f, 0.05f), new Vector2(-30f, 0f), own, bow: item == ArrowItem.Bomb ? BombBow : 0);
+        (arrow.isFireArrow, arrow.isBombArrow) = (item == ArrowItem.Fire, item == ArrowItem.Bomb);
+        arrow.OnAddItem();
+        arena.StepUntil(() => !arrow.isFly);
+
+        Assert.Same(stops ? helmet.Transform : head.Transform, arrow.Transform.Parent);
+        Assert.All(new[] { Arrow.TipChild, Arrow.ShaftChild }, i => Assert.Equal(Arrow.StuckSortingOrder, arrow.Transform.GetChild(i).GameObject.GetComponent<Renderer>()!.SortingOrder));
+        Assert.False(arrow.effectFireArrow?.ActiveInHierarchy == true, "the arrow still burns");
+        Assert.Equal(item == ArrowItem.Bomb, PlayCount(arrow) == 1 && arrow.GetComponent<AudioSource>()!.Clip == SoundAndAudioManager.instance!.arrowExplosion);
     }
 
     [Fact]
@@ -136,6 +183,35 @@ public class ArrowHitTests
         Assert.Equal([1.5f], enemy.Bombs);
         var expected = new Vector2(arrow.horizontalSpeed, arrow.verticalSpeed) * ((distance + 1f) / 5f) * 2.5f / torso.Mass;
         Assert.True(Vector2.Distance(expected, torso.Velocity) < 1e-3f * expected.Length(), $"{torso.Velocity} is not {expected}");
+    }
+
+    [Theory]
+    [InlineData(OwnArrow.Enemy, true)]
+    [InlineData(OwnArrow.Player, false)]
+    public void A_bomb_crossing_an_arrow_of_the_other_side_knocks_it_and_goes_off_there_and_once_more_where_it_lands(OwnArrow other, bool crossingBlast)
+    {
+        using var arena = BowArena.Start();
+        PhysicsWorld.Of(arena.Scene).Gravity = Vector2.Zero;
+        var enemy = arena.Archer(new Vector2(8f, 0f), facesLeft: true, hp: 100f);
+
+        // A loose arrow, as a dropped bow leaves it, hanging in the bomb's way far from the fighter.
+        var loose = arena.Scene.Pool.Spawn(BowArena.ArrowOf(0), null, new Vector3(-2f, 2f, 0f), 0f).GetComponent<Arrow>()!;
+        loose.OnPreStart(8);
+        loose.ownArrow = other;
+        (loose.rigid!.Simulated, loose.rigid.BodyType) = (true, RigidbodyType2D.Dynamic);
+        arena.Host.Step();
+        var tip = Xy(loose.Transform.GetChild(Arrow.TipChild));
+
+        var bomb = arena.Launch(tip - new Vector2(2f, 0f), new Vector2(30f, 0f), OwnArrow.Player, bow: BombBow);
+        bomb.isBombArrow = true;
+        arena.StepUntil(() => PlayCount(bomb) > 0 || !bomb.isFly);
+        Assert.Equal(crossingBlast, bomb.isFly);
+        arena.Host.Step();
+        Assert.Equal(crossingBlast, loose.rigid.Velocity.X > 1f);
+
+        arena.StepUntil(() => !bomb.isFly);
+        Assert.Same(enemy, bomb.Transform.Parent!.GameObject.GetComponent<BodyPart>()?.stickMan);
+        Assert.Single(enemy.Bombs);
     }
 
     [Theory]
@@ -212,6 +288,246 @@ public class ArrowHitTests
         Assert.False(arrow.GameObject.ActiveSelf);
     }
 
+    public enum InTheWay
+    {
+        Nothing,
+        TheShootersOwnShield,
+        AComrade,
+        ThePlayersShield,
+    }
+
+    [Theory]
+    [InlineData(InTheWay.Nothing, 0, true)]
+    [InlineData(InTheWay.TheShootersOwnShield, 0, true)]
+    [InlineData(InTheWay.TheShootersOwnShield, TripleTogether, true)]
+    [InlineData(InTheWay.AComrade, 0, true)]
+    [InlineData(InTheWay.AComrade, TripleTogether, true)]
+    [InlineData(InTheWay.ThePlayersShield, 0, false)]
+    public void A_computer_archers_shot_flies_through_its_own_shield_and_its_comrades_but_stops_at_the_players_shield(InTheWay between, int bow, bool reaches)
+    {
+        using var arena = BowArena.Start();
+        var player = arena.Player(new Vector2(-12f, -3f));
+        var shooter = arena.Archer(new Vector2(12f, -3f), facesLeft: true, bow: bow);
+        var comrade = between == InTheWay.AComrade ? arena.Archer(new Vector2(9.5f, -3f), facesLeft: true, id: 8) : null;
+        if (between == InTheWay.TheShootersOwnShield)
+        {
+            shooter.GetShieldItem(5f, true);
+        }
+        else if (between == InTheWay.ThePlayersShield)
+        {
+            player.GetShieldItem(5f, true);
+        }
+
+        var arrows = BowArena.ShootAtPlayer(shooter);
+        var tips = arrows.Select(a => new List<Vector2> { Xy(a.Transform.GetChild(Arrow.TipChild)) }).ToList();
+        arena.StepUntil(() =>
+        {
+            for (var i = 0; i < arrows.Count; i++)
+            {
+                if (arrows[i].isFly)
+                {
+                    tips[i].Add(Xy(arrows[i].Transform.GetChild(Arrow.TipChild)));
+                }
+            }
+
+            return arrows.All(a => !a.isFly);
+        });
+
+        // The aimed arrow ends in the player or on its shield; every arrow of the shot gets across the arena.
+        Assert.Equal(reaches, arrows[0].Transform.Parent?.GameObject.GetComponent<BodyPart>()?.stickMan == player);
+        Assert.Equal(reaches, player.curHp < player.hp);
+        Assert.All(tips, path => Assert.True(path[^1].X < 0f, $"an arrow stopped at {path[^1]}"));
+        if (comrade is not null)
+        {
+            var physics = PhysicsWorld.Of(arena.Scene);
+            Assert.All(tips, path => Assert.Contains(path.Zip(path.Skip(1)), step =>
+                physics.Raycast(step.First, step.Second, PhysicsLayers.Mask(PhysicsLayers.Fighter), out var hit) && BodyPartOf(hit.Collider) == comrade));
+            Assert.Empty(comrade.Hits);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, ArrowItem.None, false)]
+    [InlineData(8, ArrowItem.Fire, false)]
+    [InlineData(12, ArrowItem.Ice, false)]
+    [InlineData(18, ArrowItem.Bomb, false)]
+    [InlineData(8, ArrowItem.Fire, true)]
+    [InlineData(12, ArrowItem.Ice, true)]
+    public void A_real_hit_burns_freezes_or_blows_up_as_the_arrows_item_says_and_a_killed_fighter_neither_burns_nor_freezes(int bow, ArrowItem item, bool kills)
+    {
+        using var arena = BowArena.Start();
+        var player = arena.Player(new Vector2(-12f, -3f));
+        var shooter = arena.Archer(new Vector2(12f, -3f), facesLeft: true, bow: bow);
+        var script = shooter.bow!;
+        var sounds = SoundAndAudioManager.instance!;
+        var before = player.curHp = kills ? 0.5f : player.hp;
+
+        var arrow = BowArena.ShootAtPlayer(shooter)[0];
+        var look = item == ArrowItem.Fire ? arrow.effectFireArrow : item == ArrowItem.Ice ? arrow.effectIce : null;
+        Assert.Equal(look is not null, look?.ActiveInHierarchy == true);
+        arena.StepUntil(() => !arrow.isFly);
+
+        // Stuck in the player: the item's look goes out, and the item takes hold of a living one.
+        var part = arrow.Transform.Parent!.GameObject;
+        Assert.Same(player, part.GetComponent<BodyPart>()!.stickMan);
+        Assert.False(look?.ActiveInHierarchy == true, "the arrow still shows its item");
+        var lives = !kills;
+        Assert.Equal(item == ArrowItem.Ice && lives, player.isFreeze);
+        Assert.Equal(item == ArrowItem.Ice && lives, player.effectFreeze!.ActiveSelf);
+        Assert.Equal(item == ArrowItem.Fire && lives, player.effectSmallFire?.IsEmitting == true);
+        var itemSound = item switch
+        {
+            ArrowItem.Fire => sounds.fireGrowSmall,
+            ArrowItem.Ice => sounds.ice,
+            _ => null,
+        };
+        Assert.Equal(lives && itemSound is not null, player.audioSource!.Clip == itemSound);
+        Assert.Equal(item == ArrowItem.Bomb, PlayCount(arrow) == 1 && arrow.GetComponent<AudioSource>()!.Clip == sounds.arrowExplosion);
+        Assert.Equal(item == ArrowItem.Bomb, arrow.effectExplosion?.IsPlaying == true);
+        var blast = arrow.effectExplosion?.GameObject;
+        arena.Host.StepSeconds(Math.Max(2.2f, script.timeFreeze + 0.1f));
+
+        // The hit itself (double on the head), and what the item adds: a burn of 1.1 or the blast's damage.
+        var hit = script.damage * (part.Name == Arrow.HeadName ? 2f : 1f);
+        var extra = lives ? item switch
+        {
+            ArrowItem.Fire => StickMan.BurnTicks * StickMan.BurnPerTick,
+            ArrowItem.Bomb => script.damage,
+            _ => 0f,
+        } : 0f;
+        Assert.Equal(before - hit - extra, player.curHp, 3);
+        Assert.False(player.isFreeze);
+        Assert.True(blast?.IsDestroyed ?? true, "the explosion outlived its two seconds");
+    }
+
+    public static TheoryData<string, float, bool> Blows => new()
+    {
+        // The part hit, the target's hit points, whether the arrow (of 1) kills.
+        { Arrow.TorsoName, 6f, false },
+        { Arrow.HeadName, 6f, false },
+        { Arrow.TorsoName, 1f, true },
+        { Arrow.HeadName, 2f, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Blows))]
+    public void A_hit_bleeds_where_it_struck_leaves_the_part_held_and_the_bow_in_hand_unless_it_kills_and_each_outcome_has_its_sound(string partName, float hp, bool kills)
+    {
+        using var arena = BowArena.Start();
+        var enemy = Target(arena, hp);
+        enemy.stickManAnimation!.stateStickMan = StateStickMan.Shooting;
+        var part = enemy.bodyPart[(int)Enum.Parse<BodyPart_StickMan>(partName)];
+        var isHead = partName == Arrow.HeadName;
+        var aim = Xy(part.Transform) - new Vector2(0f, isHead ? -0.05f : 0.6f);
+        var bow = enemy.bow!;
+
+        var arrow = arena.Launch(aim + new Vector2(4f, 0f), new Vector2(-25f, 0f), OwnArrow.Player);
+        arena.StepUntil(() => !arrow.isFly);
+
+        // Head blood from the middle of the head, body blood from the tip, and only the one.
+        var (blood, other) = isHead ? (arrow.effectBloodHead, arrow.effectBloodBody) : (arrow.effectBloodBody, arrow.effectBloodHead);
+        Assert.True(blood!.IsPlaying, "no blood");
+        Assert.False(other?.IsPlaying == true, "the other part's blood");
+        var source = isHead ? part.GetComponent<Collider2D>()!.Bounds.Center : Xy(arrow.Transform.GetChild(Arrow.TipChild));
+        Assert.True(Vector2.Distance(source, Xy(blood.Transform)) < 1e-3f, $"blood at {Xy(blood.Transform)}, not {source}");
+
+        // A killed fighter's drawing arm goes straight as it falls, and the killing arrow throws the part its way.
+        var upper = enemy.bodyPart[(int)BodyPart_StickMan.L_ArmUpper].Transform;
+        var forearm = enemy.bodyPart[(int)BodyPart_StickMan.L_ArmLower].Transform;
+        Assert.Equal(kills, MathF.Abs(upper.Rotation - forearm.Rotation) < 0.1f);
+        var pose = part.Transform.LocalPosition;
+        arena.Host.Step();
+        Assert.Equal(kills, part.Velocity.X < -5f);
+
+        arena.Host.StepSeconds(0.5f);
+        Assert.Equal([partName], enemy.Hits);
+        Assert.Equal(kills, enemy.isDie);
+        Assert.Equal(kills, bow.isRelease);
+        Assert.Same(kills ? enemy.Transform : enemy.bowParent, bow.Transform.Parent);
+        Assert.Equal(kills ? RigidbodyConstraints2D.None : RigidbodyConstraints2D.FreezeAll, part.Constraints);
+        if (!kills)
+        {
+            Assert.True(Vector3.Distance(pose, part.Transform.LocalPosition) < 1e-3f, $"the {partName} was knocked out of its pose");
+        }
+
+        var sounds = SoundAndAudioManager.instance!;
+        var sound = !kills ? sounds.trungnguoi : isHead ? sounds.headshot : sounds.dead;
+        Assert.Same(sound, enemy.audioSource!.Clip);
+    }
+
+    public enum LastUse
+    {
+        LeftTheField,
+        StuckInABody,
+        LooseFromADroppedBow,
+        ShotOneAfterAnother,
+    }
+
+    [Theory]
+    [InlineData(LastUse.LeftTheField)]
+    [InlineData(LastUse.StuckInABody)]
+    [InlineData(LastUse.LooseFromADroppedBow)]
+    [InlineData(LastUse.ShotOneAfterAnother)]
+    public void An_arrow_back_from_the_pool_is_nocked_as_new_whatever_its_last_use(LastUse last)
+    {
+        using var arena = BowArena.Start();
+        var enemy = Target(arena);
+        var bowIndex = last == LastUse.ShotOneAfterAnother ? TripleDiscrete : 0;
+        var chest = At(enemy, BodyPart_StickMan.Torso) - new Vector2(0f, 0.6f);
+        var used = new List<Arrow>();
+        if (last == LastUse.LeftTheField)
+        {
+            used.Add(arena.Launch(new Vector2(arena.Game.width, 0f), new Vector2(25f, 0f), OwnArrow.Player));
+        }
+        else if (last == LastUse.StuckInABody)
+        {
+            used.Add(arena.Launch(chest + new Vector2(6f, 0f), new Vector2(-25f, 0f), OwnArrow.Player));
+        }
+        else
+        {
+            var archer = arena.Archer(new Vector2(-12f, -3f), facesLeft: false, bow: bowIndex);
+            var bow = archer.bow!;
+            used.AddRange(Nocked(bow));
+            bow.drawingBow = true;
+            bow.ContinueBowDraw(new Vector3(-3f, -0.5f, 0f), false);
+            if (last == LastUse.LooseFromADroppedBow)
+            {
+                bow.ReleaseBow();
+                arena.Host.StepSeconds(0.5f);
+                bow.OnEndGame();
+            }
+            else
+            {
+                arena.Block(new Vector2(-6f, 6f), new Vector2(1f, 12f));
+                bow.FireArrow(new Vector3(-3f, -0.5f, 0f), false);
+            }
+        }
+
+        arena.StepUntil(() => used.All(a => !a.GameObject.ActiveSelf), 400);
+
+        var next = arena.Archer(new Vector2(-12f, 1f), facesLeft: false, bow: bowIndex, isPlayer: true).bow!;
+        var nocked = Nocked(next);
+        Assert.Equal(used.Count, nocked.Count);
+        Assert.All(nocked, a =>
+        {
+            Assert.Contains(a, used);
+            Assert.False(a.rigid!.Simulated || a.rigid.BodyType != RigidbodyType2D.Kinematic || a.rigid.Velocity != Vector2.Zero, "the arrow is loose on the string");
+            Assert.False(a.trail!.Emitting || a.trail.PositionCount > 0, "the arrow trails its last flight");
+            Assert.All(new[] { Arrow.TipChild, Arrow.ShaftChild }, i => Assert.Equal(Quiver.Game.Content.Bows.ArrowTemplates.SortingOrder, a.Transform.GetChild(i).GameObject.GetComponent<Renderer>()!.SortingOrder));
+        });
+
+        // It stays on the string as long as the archer holds it.
+        arena.Host.StepSeconds(used[0].timeReset + 0.5f);
+        Assert.All(nocked, a => Assert.True(a.GameObject.ActiveInHierarchy && a.Transform.IsChildOf(next.Transform), "the arrow left the string"));
+
+        // And its next hit bleeds again.
+        next.OnEndGame();
+        var again = arena.Launch(chest + new Vector2(6f, 0f), new Vector2(-25f, 0f), OwnArrow.Player, bow: bowIndex);
+        Assert.Contains(again, used);
+        arena.StepUntil(() => !again.isFly);
+        Assert.True(again.effectBloodBody!.IsPlaying, "the second hit does not bleed");
+    }
+
     private static Vector2 BlastPointNearest(BowArena arena, Collider2D torso, Vector2 shoulder)
     {
         var physics = PhysicsWorld.Of(arena.Scene);
@@ -229,5 +545,23 @@ public class ArrowHitTests
         throw new InvalidOperationException("no point 3 behind the torso has the torso nearest");
     }
 
+    /// <summary>A helmet good for <paramref name="blocks"/> arrows on the fighter's head, as an outfit puts it on.</summary>
+    private static Helmet Wear(StickMan wearer, int blocks)
+    {
+        var head = wearer.bodyPart[(int)BodyPart_StickMan.Head];
+        var helmetObject = new GameObject("Helmet") { Tag = Arrow.HelmetTag, Layer = PhysicsLayers.Fighter };
+        helmetObject.AddComponent<Rigidbody2D>(r => r.Constraints = RigidbodyConstraints2D.FreezeAll);
+        helmetObject.AddComponent<CircleCollider2D>(c => (c.Radius, c.CollisionGroup) = (0.55f, head.GetComponent<Collider2D>()!.CollisionGroup));
+        var helmet = helmetObject.AddComponent<Helmet>(h => (h.stickMan, h.countBlockArrow) = (wearer, blocks));
+        helmetObject.Transform.SetParent(head.Transform, keepWorld: false);
+        return helmet;
+    }
+
     private static int PlayCount(Arrow arrow) => arrow.GetComponent<AudioSource>()!.PlayCount;
+
+    private static List<Arrow> Nocked(BowScript bow) =>
+        [.. new[] { bow.currentArrow, bow.currentArrow1, bow.currentArrow2 }.Where(a => a is not null).Select(a => a!.GetComponent<Arrow>()!)];
+
+    private static StickMan? BodyPartOf(Collider2D collider) =>
+        (collider.GetComponent<BodyPart>() ?? collider.AttachedRigidbody?.GetComponent<BodyPart>())?.stickMan;
 }

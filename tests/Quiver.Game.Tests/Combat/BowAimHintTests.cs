@@ -18,16 +18,19 @@ public class BowAimHintTests
     // Up and well clear of the ground, so no arrow meets anything for 60 steps.
     private static readonly Vector3 Pull = new(-3.5f, -1.75f, 0f);
 
-    private static BowScript Draw(BowArena arena, int bow, bool isPlayer = true, int superHint = 0, int? range = null)
+    private static BowScript Draw(BowArena arena, int bow, bool isPlayer = true, int superHint = 0, int? range = null, bool facesLeft = false)
     {
         arena.Game.isSpawnSuperHintFire = superHint;
-        var archer = arena.Archer(new Vector2(-13f, -3f), facesLeft: false, bow: bow, isPlayer: isPlayer);
+        var archer = arena.Archer(new Vector2(facesLeft ? 13f : -13f, -3f), facesLeft, bow: bow, isPlayer: isPlayer);
         var script = archer.bow!;
         script.range = range ?? script.range;
         script.drawingBow = true;
-        script.ContinueBowDraw(Pull, false);
+        script.ContinueBowDraw(PullFor(facesLeft), false);
         return script;
     }
+
+    /// <summary>Back and down, away from the side the archer faces.</summary>
+    private static Vector3 PullFor(bool facesLeft) => facesLeft ? Pull with { X = -Pull.X } : Pull;
 
     private static Vector2 Xy(GameObject obj) => new(obj.Transform.Position.X, obj.Transform.Position.Y);
 
@@ -64,22 +67,24 @@ public class BowAimHintTests
     }
 
     [Theory]
-    [InlineData(Single)]
-    [InlineData(DoubleDiscrete)]
-    [InlineData(DoubleTogether)]
-    [InlineData(TripleDiscrete)]
-    [InlineData(TripleTogether)]
-    public void The_dot_for_step_k_is_where_the_released_arrow_is_after_k_physics_steps(int bow)
+    [InlineData(Single, false)]
+    [InlineData(DoubleDiscrete, false)]
+    [InlineData(DoubleTogether, false)]
+    [InlineData(TripleDiscrete, false)]
+    [InlineData(TripleTogether, false)]
+    [InlineData(Single, true)]
+    [InlineData(TripleTogether, true)]
+    public void The_dot_for_step_k_is_where_the_released_arrow_is_after_k_physics_steps(int bow, bool facesLeft)
     {
         using var arena = BowArena.Start(frameTime: BowArena.StepFrame);
-        var script = Draw(arena, bow);
+        var script = Draw(arena, bow, facesLeft: facesLeft);
         var together = script.isTrippleArrowTogether || script.isDoubleArrowTogether;
         var rows = together ? script.ArrowsPerShot : 1;
         var dots = arena.HintDots().Select(Xy).ToList();
         var start = Xy(script.armFollow!);
         var arrows = new[] { script.currentArrow, script.currentArrow1, script.currentArrow2 }.Take(rows).Select(a => a!.GetComponent<Arrow>()!).ToList();
 
-        script.FireArrow(Pull, false);
+        script.FireArrow(PullFor(facesLeft), false);
 
         // The hint starts every curve at the arm's aim point; each arrow leaves from its own place on the
         // string (the extra arrows of a volley beside the main one), so each is compared with its own

@@ -102,6 +102,22 @@ public sealed class BowArena : IDisposable
         return player;
     }
 
+    /// <summary>
+    /// A computer archer's exact shot at player 1, drawn and loosed at once as computer archers shoot; the arrows
+    /// it had on the string.
+    /// </summary>
+    public static List<Arrow> ShootAtPlayer(StickMan shooter)
+    {
+        var bow = shooter.bow!;
+        var arrows = new[] { bow.currentArrow, bow.currentArrow1, bow.currentArrow2 }.Where(a => a is not null).Select(a => a!.GetComponent<Arrow>()!).ToList();
+        bow.CaculateAngleAndForceToTarget(false);
+        var direction = new Vector3(1f, MathF.Tan(bow.angleAutoFire), 0f);
+        bow.drawingBow = true;
+        bow.EnemyContinueBowDraw(direction, true, bow.forceAutoFire);
+        bow.FireArrow(direction * bow.forceAutoFire, true);
+        return arrows;
+    }
+
     /// <summary>A loose arrow of bow <paramref name="bow"/>'s kind, launched from <paramref name="at"/>.</summary>
     public Arrow Launch(Vector2 at, Vector2 velocity, OwnArrow own, int bow = 0, int id = 99, float damage = 1f)
     {

@@ -41,19 +41,49 @@ public class BowItemTests
         });
     }
 
-    [Fact]
-    public void An_arrow_back_from_the_pool_carries_no_item_of_the_bow_it_served_before()
+    [Theory]
+    [InlineData(8, 0)]
+    [InlineData(12, 0)]
+    [InlineData(8, 8)]
+    [InlineData(12, 12)]
+    public void An_arrow_back_from_the_pool_carries_only_the_item_of_the_bow_it_serves_now(int before, int now)
     {
         using var arena = BowArena.Start();
-        var fire = arena.Archer(Left, facesLeft: false, bow: 8, isPlayer: true);
-        var used = fire.bow!.currentArrow!;
-        fire.bow.OnEndGame();
+        var first = arena.Archer(Left, facesLeft: false, bow: before, isPlayer: true);
+        var used = first.bow!.currentArrow!;
+        first.bow.OnEndGame();
 
-        var plain = arena.Archer(Left with { Y = 1f }, facesLeft: false, bow: 0, isPlayer: true, beforeStart: b => b.Arrow = fire.bow.Arrow);
-        var arrow = plain.bow!.currentArrow!.GetComponent<Arrow>()!;
+        var next = arena.Archer(Left with { Y = 1f }, facesLeft: false, bow: now, isPlayer: true, beforeStart: b => b.Arrow = first.bow.Arrow);
+        var arrow = next.bow!.currentArrow!.GetComponent<Arrow>()!;
 
         Assert.Same(used, arrow.GameObject);
-        Assert.False(arrow.isFireArrow || arrow.isIceArrow || arrow.isBombArrow);
-        Assert.False(arrow.effectFireArrow!.ActiveSelf);
+        var item = BowCatalogue.All[now].Item;
+        Assert.Equal((item == ArrowItem.Fire, item == ArrowItem.Ice, item == ArrowItem.Bomb), (arrow.isFireArrow, arrow.isIceArrow, arrow.isBombArrow));
+        Assert.Equal(item == ArrowItem.Fire, arrow.effectFireArrow?.ActiveInHierarchy == true);
+        Assert.Equal(item == ArrowItem.Ice, arrow.effectIce?.ActiveInHierarchy == true);
+    }
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(19)]
+    public void The_arrows_of_a_volley_lie_a_spacing_apart_about_the_nock_the_main_one_between_the_others(int bowIndex)
+    {
+        using var arena = BowArena.Start();
+        var bow = arena.Archer(Left, facesLeft: false, bow: bowIndex, isPlayer: true).bow!;
+        var shaft = bow.BowShaft!.Transform;
+
+        var across = Nocked(bow).Select(a => shaft.InverseTransformPoint(new Vector2(a.Transform.Position.X, a.Transform.Position.Y)).Y).ToList();
+
+        var sorted = across.Order().ToList();
+        Assert.All(sorted.Zip(sorted.Skip(1)), pair => Assert.Equal(bow.diffYToTrippleArrow, pair.Second - pair.First, 4));
+        if (across.Count == 3)
+        {
+            Assert.Equal(sorted[1], across[0], 4);
+        }
+
+        // Either side of the nock, not all to one side of it.
+        var nock = bow.MinDrawAnchor!.Transform.Position;
+        var line = shaft.InverseTransformPoint(new Vector2(nock.X, nock.Y)).Y;
+        Assert.InRange(line, sorted[0], sorted[^1]);
     }
 }

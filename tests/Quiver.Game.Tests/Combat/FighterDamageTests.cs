@@ -46,6 +46,28 @@ public class FighterDamageTests
         Assert.Same(Quiver.Game.Shell.SoundAndAudioManager.instance!.headshot, enemy.audioSource!.Clip);
     }
 
+    [Theory]
+    [InlineData(null, 3f)]
+    [InlineData("Torso", 3f)]
+    [InlineData("Head", 1.5f)]
+    public void A_bomb_or_an_arrow_taking_exactly_the_hit_points_left_kills(string? part, float damage)
+    {
+        using var arena = FighterArena.Start();
+        var enemy = arena.SpawnEnemy(hp: 3f);
+
+        if (part is null)
+        {
+            enemy.GetBomb(damage);
+        }
+        else
+        {
+            enemy.GetHit(damage, part, null, null, 0f);
+        }
+
+        Assert.Equal(0f, enemy.curHp);
+        Assert.True(enemy.isDie);
+    }
+
     [Fact]
     public void A_dead_fighter_takes_no_more_damage_from_arrows_or_bombs()
     {
