@@ -5,9 +5,9 @@ internal static class ExitCode
 {
     public const int Success = 0;
 
-    /// <summary>Something went wrong while running (settings file, window, an unhandled exception).</summary>
+    /// <summary>Something went wrong while running (settings file, window, screenshot, progress left unsaved, an unhandled exception).</summary>
     public const int Failure = 1;
 
-    /// <summary>The program cannot start as asked: bad command line or no display.</summary>
+    /// <summary>The program refused to start: bad command line or screenshot path, data folder missing or in use, no display.</summary>
     public const int Usage = 2;
 }

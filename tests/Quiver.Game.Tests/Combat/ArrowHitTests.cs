@@ -271,21 +271,59 @@ public class ArrowHitTests
         Assert.Equal((plays, 2 * plays, plays), (PlayCount(ground), PlayCount(bomb), PlayCount(shielded)));
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void An_arrow_goes_back_to_the_pool_when_it_leaves_the_field_or_has_stayed_its_time(bool leaves)
+    [Fact]
+    public void A_stuck_arrow_goes_back_to_the_pool_once_it_has_stayed_its_time()
     {
         using var arena = BowArena.Start();
         arena.Block(new Vector2(0f, -6f), new Vector2(4f, 1f));
-        var arrow = leaves
-            ? arena.Launch(new Vector2(arena.Game.width + 2.9f, 0f), new Vector2(25f, 0f), OwnArrow.Player)
-            : arena.Launch(new Vector2(0f, -3f), new Vector2(0f, -15f), OwnArrow.Player);
+        var arrow = arena.Launch(new Vector2(0f, -3f), new Vector2(0f, -15f), OwnArrow.Player);
 
-        arena.Host.StepSeconds(leaves ? 0.05f : arrow.timeReset);
-        Assert.Equal(!leaves, arrow.GameObject.ActiveSelf);
+        arena.Host.StepSeconds(arrow.timeReset);
+        Assert.True(arrow.GameObject.ActiveSelf);
         arena.Host.StepSeconds(0.5f);
         Assert.False(arrow.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(0f, -1f)]
+    public void An_arrow_goes_back_to_the_pool_once_it_leaves_the_field_around_the_camera(float alongX, float alongY)
+    {
+        using var arena = BowArena.Start();
+        var camera = new Vector2(7f, 2f);
+        arena.Scene.MainCamera!.Transform.Position = new Vector3(camera, -10f);
+
+        // Just inside the edge, flying out: half a unit a step, so the frame it crosses is known.
+        var edge = new Vector2(arena.Game.width + 3f, 4f * arena.Game.height);
+        var start = camera + new Vector2(alongX * (edge.X - 0.3f), alongY * (edge.Y - 0.3f));
+        var arrow = arena.Launch(start, new Vector2(alongX, alongY) * (0.5f / BowArena.StepFrame), OwnArrow.Player);
+        arrow.gravity = 0f;
+
+        arena.Host.StepSeconds(BowArena.StepFrame);
+        Assert.True(arrow.GameObject.ActiveSelf);
+        arena.Host.StepSeconds(3f * BowArena.StepFrame);
+        Assert.False(arrow.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(20f, 10f)]
+    [InlineData(-20f, 10f)]
+    [InlineData(15f, -5f)]
+    [InlineData(-15f, -5f)]
+    public void A_flying_arrow_points_its_tip_along_its_path(float vx, float vy)
+    {
+        using var arena = BowArena.Start();
+        var arrow = arena.Launch(new Vector2(0f, 10f), new Vector2(vx, vy), OwnArrow.Player);
+
+        for (var frame = 0; frame < 20; frame++)
+        {
+            arena.Host.Step();
+            var heading = Vector2.Normalize(new Vector2(arrow.horizontalSpeed, arrow.verticalSpeed));
+            var tip = arrow.Transform.GetChild(Arrow.TipChild).Position - arrow.Transform.Position;
+            var along = Vector2.Normalize(new Vector2(tip.X, tip.Y));
+            Assert.Equal(1f, Vector2.Dot(heading, along), 3);
+        }
     }
 
     public enum InTheWay
