@@ -122,10 +122,7 @@ public sealed class BowShowcaseDuel : Component
             Scene.Destroy(old.GameObject);
         }
 
-        var bow = Scene.Instantiate(template, fighter.bowParent).GetComponent<BowScript>()!;
-        bow.Transform.LocalPosition = Vector3.Zero;
-        (bow.stickMan, fighter.bow) = (fighter, bow);
-        bow.OnStart(bow.damage);
+        FighterStand.Arm(fighter, template, template.GetComponent<BowScript>()!.damage);
     }
 
     /// <summary>The drag a right-facing player makes to land on the middle of the other's torso.</summary>
