@@ -110,7 +110,7 @@ public sealed partial class Arrow
             var tip = TipPosition;
             _tipBeforeStep = new Vector2(tip.X, tip.Y);
             var p = Transform.Position;
-            var next = new Vector2(p.X + (horizontalSpeed * dt), p.Y + (verticalSpeed * dt));
+            var (next, speed) = FlightRule.Step(new Vector2(p.X, p.Y), new Vector2(horizontalSpeed, verticalSpeed), dt, gravity);
             if (rigid is not null)
             {
                 rigid.MovePosition(next);
@@ -120,7 +120,7 @@ public sealed partial class Arrow
                 Transform.Position = new Vector3(next, p.Z);
             }
 
-            verticalSpeed -= gravity * dt;
+            verticalSpeed = speed.Y;
         }
 
         if (isReset)

@@ -62,12 +62,9 @@ public sealed partial class BowScript
             }
         }
 
-        var dt = Time.FixedDeltaTime;
-        var g = ArrowGravity;
-        var time = steps * dt;
-        var vx = (target.X - pivot.X) / time;
-        var vy = (target.Y - pivot.Y + (0.5f * g * (steps - 1) * steps * dt * dt)) / time;
-        var a = MathF.Atan2(vy, vx);
+        var speed = FlightRule.SpeedToReach(pivot, target, steps, Time.FixedDeltaTime, ArrowGravity);
+        var vx = speed.X;
+        var a = MathF.Atan2(speed.Y, vx);
         var raw = a;
         if ((game?.control ?? 0) == 0)
         {

@@ -132,10 +132,9 @@ public sealed class BowShowcaseDuel : Component
         var from = shooter.armToBowParent!.Position;
         var aim = target.bodyPart[(int)BodyPart_StickMan.Torso].Transform.Position - new Vector3(0f, 0.8f, 0f);
         var steps = (int)(2f * Vector3.Distance(from, aim));
-        var dt = Time.FixedDeltaTime;
         var gravity = bow.Arrow!.GetComponent<Arrow>()!.gravity;
-        var vx = (aim.X - from.X) / (steps * dt);
-        var vy = (aim.Y - from.Y + (0.5f * gravity * (steps - 1) * steps * dt * dt)) / (steps * dt);
+        var speed = FlightRule.SpeedToReach(new Vector2(from.X, from.Y), new Vector2(aim.X, aim.Y), steps, Time.FixedDeltaTime, gravity);
+        var (vx, vy) = (speed.X, speed.Y);
         var force = vx / bow.ratioPerForce;
         var pull = MathF.Atan(-vy / vx);
 
