@@ -84,6 +84,12 @@ public static class GameScene
     /// The match flow with its arena, its pool parent, the effect templates fighters and arrows share, and the
     /// source the gold count clinks on.
     /// </summary>
+    /// <summary>Kills that bring the boss of level 1; five percent more a level after.</summary>
+    public const float StartExpEnough = 3f;
+
+    /// <summary>Hit points of the boss of level 1: two and a half computer archers; three more a level after.</summary>
+    public const float StartHp = 15f;
+
     public static Manager BuildManager(Scene scene)
     {
         var arena = scene.CreateObject("Arena");
@@ -92,6 +98,7 @@ public static class GameScene
         var goldSound = scene.CreateObject("Gold Sound", managerObject.Transform).AddComponent<AudioSource>();
         return managerObject.AddComponent<Manager>(m =>
         {
+            (m.startExpEnough, m.startHp) = (StartExpEnough, StartHp);
             m.characterTF = arena.Transform;
             m.poolTF = pool.Transform;
             m.audioGold = goldSound;
@@ -110,7 +117,12 @@ public static class GameScene
     /// The fighter templates of the match flow. The computer archer and the boss come with their controllers;
     /// until those exist their templates stay empty.
     /// </summary>
-    public static void AssignFighters(Manager manager) => manager.playerTemplate = FighterTemplates.Player();
+    public static void AssignFighters(Manager manager)
+    {
+        manager.playerTemplate = FighterTemplates.Player();
+        manager.enemyTemplate = FighterTemplates.Enemy();
+        manager.bossTemplate = FighterTemplates.CampaignBoss();
+    }
 
     /// <summary>The interface singleton with its canvas, its effects source and the match's pull lines.</summary>
     public static UIManager BuildInterface(Scene scene)

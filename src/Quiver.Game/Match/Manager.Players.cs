@@ -63,10 +63,9 @@ public sealed partial class Manager
             bowTemplate = game.modePlay == Mode.PvP ? BowAt(0) : BowAt(game.currentBow);
             if (game.modePlay == Mode.Endless)
             {
-                if (isMove && obj.Transform.ChildCount > 1)
+                if (isMove)
                 {
-                    // A patrolling fighter takes its stand along, so the pillar moves with the body.
-                    obj.Transform.GetChild(1).SetParent(obj.Transform.GetChild(0), keepWorld: true);
+                    TakeStandAlong(player);
                 }
 
                 player.isMove = isMove;
