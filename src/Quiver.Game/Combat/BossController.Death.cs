@@ -2,7 +2,6 @@ using System.Collections;
 using Quiver.Game.Core;
 using Quiver.Game.Match;
 using Quiver.Game.Shell;
-using Quiver.Platform.Physics;
 using Quiver.Platform.Timing;
 
 namespace Quiver.Game.Combat;
@@ -56,25 +55,6 @@ public sealed partial class BossController
         ui?.SetShieldTxtModeCampain();
         ui?.SetHealTxtModeCampain();
         StartCoroutine(DestroyFighter());
-    }
-
-    /// <summary>A helmet comes off the dead boss, thrown with the bow arm's swing.</summary>
-    public void ReleaseOutfit()
-    {
-        if (helmet is null)
-        {
-            return;
-        }
-
-        helmet.Transform.SetParent(Transform, keepWorld: true);
-        if (helmet.GetComponent<Rigidbody2D>() is { } body)
-        {
-            body.Constraints = RigidbodyConstraints2D.None;
-            var arm = armToBowParent is { ChildCount: > 0 } parent && parent.GetChild(0).ChildCount > 0
-                ? parent.GetChild(0).GetChild(0).GameObject.GetComponent<Rigidbody2D>()
-                : null;
-            body.AddForce(arm?.Velocity ?? default);
-        }
     }
 
     /// <summary>The boss falls: no player can be finished off now, and the level is won three seconds later.</summary>

@@ -51,7 +51,10 @@ public abstract class ComputerFighter : StickMan
     public float forceFire;
     public float waitTime;
 
-    /// <summary>The bow's angle as the platform reports it, 0 to 360 degrees: where a swing starts from.</summary>
+    /// <summary>
+    /// The bow's angle as the platform reports it, 0 to 360 degrees: where a swing starts from. The bow is back
+    /// in its rest pose at a positive angle before each wait ends, so a swing takes the short way to its shot.
+    /// </summary>
     protected float BowAngle => bow?.BowShaft?.Transform.LocalRotation is { } shaft ? ((shaft % 360f) + 360f) % 360f : 0f;
 
     /// <summary>One frame of the aiming swing: the bow turns toward the shot, then the pull grows; on target, it looses.</summary>

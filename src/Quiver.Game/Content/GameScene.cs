@@ -1,8 +1,10 @@
+using System.Numerics;
 using Quiver.Game.Collection;
 using Quiver.Game.Combat;
 using Quiver.Game.Content.Art;
 using Quiver.Game.Content.Effects;
 using Quiver.Game.Content.Fighters;
+using Quiver.Game.Content.Gallery;
 using Quiver.Game.Content.Sounds;
 using Quiver.Game.Core;
 using Quiver.Game.Match;
@@ -10,6 +12,7 @@ using Quiver.Game.Shell;
 using Quiver.Platform.Audio;
 using Quiver.Platform.Rendering;
 using Quiver.Platform.Scenes;
+using Quiver.Platform.UI;
 
 namespace Quiver.Game.Content;
 
@@ -80,16 +83,16 @@ public static class GameScene
         yield return 1f;
     }
 
-    /// <summary>
-    /// The match flow with its arena, its pool parent, the effect templates fighters and arrows share, and the
-    /// source the gold count clinks on.
-    /// </summary>
     /// <summary>Kills that bring the boss of level 1; five percent more a level after.</summary>
     public const float StartExpEnough = 3f;
 
     /// <summary>Hit points of the boss of level 1: two and a half computer archers; three more a level after.</summary>
     public const float StartHp = 15f;
 
+    /// <summary>
+    /// The match flow with its arena, its pool parent, the effect templates fighters and arrows share, and the
+    /// source the gold count clinks on.
+    /// </summary>
     public static Manager BuildManager(Scene scene)
     {
         var arena = scene.CreateObject("Arena");
@@ -158,6 +161,11 @@ public static class GameScene
             b.levelTxt = Line(scene, board, "Level");
             b.bestScoreTxt = Line(scene, board, "Best Score");
         });
+
+        var start = RectTransform.Create("Campaign Start", ui.canvas!);
+        start.Stretch(0f, 0f, 0f, 0f);
+        var play = GalleryKit.Button("Play", start.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(380f, 116f), "Play", GalleryKit.Green);
+        start.GameObject.AddComponent<CampaignStart>(c => (c.play, c.board) = (play, board.GetComponent<HomeStatusBoard>()));
     }
 
     private static TextRenderer Line(Scene scene, GameObject parent, string name) =>

@@ -25,8 +25,6 @@ public sealed partial class UIManager
     // Filled by the two-player score panel.
     public void SetScoreTxtPlayer(bool isPlayer1) { }
 
-    // Filled by the campaign's result panels (the lose panel).
-    public void OnLoseGameModeCampain() { }
 
     // Filled by the campaign HUD's heal and shield buttons (their counts and prices).
     public void SetHealTxtModeCampain() { }

@@ -9,6 +9,16 @@ public sealed partial class UIManager
     /// <summary>Outfits the last win unlocked, first shown first.</summary>
     public List<int> newOutfits = [];
 
+    /// <summary>After a loss: the lose panel.</summary>
+    public void OnLoseGameModeCampain() => BackToStart();
+
+    /// <summary>Gives the running level up: it counts as played and lost, and the start shows again.</summary>
+    public void OnGameBreak()
+    {
+        Match.Manager.instance?.OnEndLoseGameCampain();
+        BackToStart();
+    }
+
     /// <summary>After a win: the lucky roller (with the missions checked, unless it is the run's first match).</summary>
     public void EndWinGameRoulettepain(bool isCheckMission) => BackToStart();
 

@@ -151,4 +151,26 @@ public class CampaignLevelTests
         Assert.Equal(0, manager.characterTF!.ChildCount);
         Assert.Equal(StateGame.StartGame, game.stateGame);
     }
+
+    [Fact]
+    public void An_archer_swings_its_bow_the_short_way_to_every_shot()
+    {
+        var (host, _) = Level(60);
+        using var _ = host;
+        var archer = InArena<EnemyController>()[0];
+        var swings = new List<float>();
+        for (var frame = 0; frame < 1500 && swings.Count < 5; frame++)
+        {
+            var aiming = archer.isFiring;
+            host.Step();
+            if (!aiming && archer.isFiring)
+            {
+                // The first frame of a swing: how far the bow still has to turn.
+                swings.Add(MathF.Abs(archer.rdAngleFire - archer.angleFire));
+            }
+        }
+
+        Assert.Equal(5, swings.Count);
+        Assert.All(swings, turn => Assert.InRange(turn, 0f, 180f));
+    }
 }
