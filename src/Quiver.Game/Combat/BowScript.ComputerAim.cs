@@ -25,7 +25,8 @@ public sealed partial class BowScript
         var torso = TorsoPosition(player);
         var target = new Vector2(torso.X, torso.Y - 2f);
         var pivot = BowPivot();
-        var steps = (int)(2f * Vector2.Distance(target, pivot));
+        // Two steps a unit; a target within half a unit still takes one step, not a division by zero.
+        var steps = Math.Max(1, (int)(2f * Vector2.Distance(target, pivot)));
 
         var game = GameController.instance;
         var level = game?.level ?? 1;

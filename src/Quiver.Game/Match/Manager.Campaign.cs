@@ -149,8 +149,8 @@ public sealed partial class Manager
     }
 
     /// <summary>
-    /// Removes every fighter: unfired arrows go with their bows (when asked), pooled health bars go back to
-    /// the pool, and the fighters are destroyed at the end of the frame.
+    /// Removes every fighter: unfired arrows go with their bows (when asked), hint dots, stuck arrows and
+    /// pooled health bars go back to the pool, and the fighters are destroyed at the end of the frame.
     /// </summary>
     private void EmptyArena(bool endBows)
     {
@@ -171,6 +171,8 @@ public sealed partial class Manager
                     fighter.bow?.OnEndGame();
                 }
 
+                fighter.bow?.ClearHintFire();
+
                 // A pooled bar goes back; the boss's bar on the HUD is not the pool's and stays.
                 if (fighter.healthBar?.Transform.Parent is { GameObject.PoolTemplate: not null } holder)
                 {
@@ -178,7 +180,15 @@ public sealed partial class Manager
                 }
             }
 
-            Scene.Destroy(child);
+            // A fighter hands the arrows stuck in it back to the pool before it goes.
+            if (fighter is not null)
+            {
+                fighter.RemoveBody();
+            }
+            else
+            {
+                Scene.Destroy(child);
+            }
         }
     }
 }

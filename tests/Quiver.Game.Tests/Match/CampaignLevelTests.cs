@@ -173,4 +173,25 @@ public class CampaignLevelTests
         Assert.Equal(5, swings.Count);
         Assert.All(swings, turn => Assert.InRange(turn, 0f, 180f));
     }
+
+    [Fact]
+    public void A_level_that_ends_gives_the_arrows_in_bodies_the_bars_and_the_hint_back_to_the_pool()
+    {
+        var (host, store) = Level(10);
+        using var _ = host;
+        var manager = Manager.instance!;
+        var archer = InArena<EnemyController>()[0];
+        var player = manager.player1!;
+        var arrow = host.Scene!.Pool.Spawn(player.bow!.Arrow!, archer.bodyPart[(int)BodyPart_StickMan.Torso].Transform);
+        var bars = new[] { archer.healthBar!.Transform.Parent!.GameObject, player.healthBar!.Transform.Parent!.GameObject };
+
+        manager.OnEndLoseGameCampain();
+        host.Step();
+
+        Assert.False(arrow.ActiveSelf || arrow.IsDestroyed);
+        Assert.All(bars, bar => Assert.False(bar.ActiveSelf || bar.IsDestroyed));
+        Assert.Equal(0, manager.characterTF!.ChildCount);
+        Assert.Equal(0, GameController.instance!.score);
+        Assert.Equal(1, store.GetInt("PlayModeCampainNTime"));
+    }
 }
