@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quiver.Game.Collection;
 using Quiver.Game.Combat;
+using Quiver.Game.Content.Arena;
 using Quiver.Game.Content.Art;
 using Quiver.Game.Content.Effects;
 using Quiver.Game.Content.Fighters;
@@ -76,6 +77,8 @@ public static class GameScene
 
         manager.outfitOfPlayers = game.outfitOfPlayers;
         AssignFighters(manager);
+        manager.barrier = ArenaFixtures.BuildBarrier(scene);
+        ArenaFixtures.BuildEdges(scene);
 
         yield return 0.9f;
 

@@ -28,8 +28,12 @@ public sealed partial class Manager
         var level = game.level;
         if (level >= LevelRules.FirstLevelWithChances)
         {
-            // The barrier is drawn for here once the arena has one; the draw is kept so the duel's draw stays the second.
-            _ = LevelRules.Succeeds(random.Range(0, 100), LevelRules.BarrierChance(level));
+            if (LevelRules.Succeeds(random.Range(0, 100), LevelRules.BarrierChance(level)) && barrier is not null)
+            {
+                barrier.OnStart();
+                barrier.GameObject.SetActive(true);
+            }
+
             if (LevelRules.Succeeds(random.Range(0, 100), LevelRules.MovingDuelChance(level)))
             {
                 SpawnStickManPlayer(true, true, false);
@@ -58,6 +62,7 @@ public sealed partial class Manager
 
         var game = GameController.instance;
         var ui = UIManager.instance;
+        barrier?.GameObject.SetActive(false);
         player1?.bow?.ClearHintFire();
         HidePullLine(ui);
         ui?.OnBossEndAppear();
@@ -128,6 +133,7 @@ public sealed partial class Manager
         var store = Runtime.Settings;
         store.SetInt(GamePlayVariable.countPlayModeCampain, store.GetInt(GamePlayVariable.countPlayModeCampain) + 1);
 
+        barrier?.GameObject.SetActive(false);
         var game = GameController.instance;
         if (game is not null)
         {

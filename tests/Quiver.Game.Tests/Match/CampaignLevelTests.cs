@@ -66,6 +66,10 @@ public class CampaignLevelTests
         Assert.All(enemies, e => Assert.Equal((hp, DirectionFire.Left, 3f), (e.hp, e.dirFire, e.damage)));
         Assert.All(enemies, e => Assert.InRange(e.Transform.Position.X, 9.5f, 14.5f));
         Assert.True(Manager.instance!.player1!.Transform.Position.X < 0f);
+        if (level == 1)
+        {
+            Assert.False(Manager.instance.barrier!.GameObject.ActiveSelf);
+        }
     }
 
     [Theory]
@@ -184,10 +188,12 @@ public class CampaignLevelTests
         var player = manager.player1!;
         var arrow = host.Scene!.Pool.Spawn(player.bow!.Arrow!, archer.bodyPart[(int)BodyPart_StickMan.Torso].Transform);
         var bars = new[] { archer.healthBar!.Transform.Parent!.GameObject, player.healthBar!.Transform.Parent!.GameObject };
+        manager.barrier!.GameObject.SetActive(true);
 
         manager.OnEndLoseGameCampain();
         host.Step();
 
+        Assert.False(manager.barrier.GameObject.ActiveSelf);
         Assert.False(arrow.ActiveSelf || arrow.IsDestroyed);
         Assert.All(bars, bar => Assert.False(bar.ActiveSelf || bar.IsDestroyed));
         Assert.Equal(0, manager.characterTF!.ChildCount);
