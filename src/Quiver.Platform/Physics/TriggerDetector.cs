@@ -95,25 +95,16 @@ internal sealed class TriggerDetector
         for (var i = 0; i < _enters.Count; i++)
         {
             var pair = _enters[i];
+            if (pair.Key != TriggerPair.KeyOf(pair.A, pair.B))
+            {
+                continue; // one side left play and came back meanwhile: a new life, not this pair
+            }
+
             TriggerDispatch.Notify(runtime, pair.A, pair.B);
             TriggerDispatch.Notify(runtime, pair.B, pair.A);
         }
 
         _enters.Clear();
-    }
-
-    /// <summary>Drops the pairs of a collider that left the world.</summary>
-    public void Forget(Collider2D collider)
-    {
-        for (var i = _pairs.Count - 1; i >= 0; i--)
-        {
-            var pair = _pairs[i];
-            if (pair.A == collider || pair.B == collider)
-            {
-                _pairKeys.Remove(pair.Key);
-                RemoveAt(i);
-            }
-        }
     }
 
     public void Clear()
@@ -177,7 +168,11 @@ internal sealed class TriggerDetector
         return fraction;
     }
 
-    /// <summary>Drops pairs that stopped overlapping; only pairs with a side that moved can have.</summary>
+    /// <summary>
+    /// Drops pairs that stopped overlapping (only pairs with a side that moved can have) and pairs with a side
+    /// that left play: out of play, a collider has no link; back in play, it has a new id, so the key is stale.
+    /// One pass over the pairs, however many colliders left.
+    /// </summary>
     private void Prune()
     {
         for (var i = _pairs.Count - 1; i >= 0; i--)
@@ -188,7 +183,7 @@ internal sealed class TriggerDetector
                 continue;
             }
 
-            if (a.Link is null || b.Link is null || !Qualifies(a, b) || !ColliderGeometry.Overlaps(a, b))
+            if (a.Link is null || b.Link is null || key != TriggerPair.KeyOf(a, b) || !Qualifies(a, b) || !ColliderGeometry.Overlaps(a, b))
             {
                 _pairKeys.Remove(key);
                 RemoveAt(i);

@@ -9,15 +9,27 @@ public sealed class Coroutine
     internal Coroutine(Component owner, IEnumerator routine)
     {
         Owner = owner;
+        Stack = new Stack<IEnumerator>();
         Stack.Push(routine);
+    }
+
+    /// <summary>A pooled one-off call (never handed out, so it can be reused); see <see cref="CoroutineScheduler.CallAfterFixedStep"/>.</summary>
+    internal Coroutine(Component owner, Action call)
+    {
+        Owner = owner;
+        Call = call;
+        Stack = null!;
     }
 
     public bool IsRunning { get; internal set; } = true;
 
-    internal Component Owner { get; }
+    internal Component Owner { get; set; }
 
     /// <summary>Nested iterators (a sequence yielding another iterator runs it inline).</summary>
-    internal Stack<IEnumerator> Stack { get; } = new();
+    internal Stack<IEnumerator> Stack { get; }
+
+    /// <summary>Set for a one-off call: run once at the point its wait names, then back to the scheduler's pool.</summary>
+    internal Action? Call { get; set; }
 
     internal WaitKind Kind { get; set; }
 
