@@ -12,8 +12,9 @@ public sealed class CircleCollider2D : Collider2D
         get => _radius;
         set
         {
+            var changed = _radius != value;
             _radius = value;
-            ShapeChanged();
+            ShapeChanged(changed);
         }
     }
 

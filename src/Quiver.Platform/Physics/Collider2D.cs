@@ -28,13 +28,9 @@ public abstract class Collider2D : Component
         set
         {
             // Setting the same offset again refits the shape to the body as it hangs now, without a new shape.
-            if (_offset != value)
-            {
-                _offset = value;
-                ShapeVersion++;
-            }
-
-            World?.OnColliderShapeChanged(this);
+            var changed = _offset != value;
+            _offset = value;
+            ShapeChanged(changed);
         }
     }
 
@@ -84,8 +80,9 @@ public abstract class Collider2D : Component
         get => _density;
         set
         {
+            var changed = _density != value;
             _density = value;
-            ShapeChanged();
+            ShapeChanged(changed);
         }
     }
 
@@ -187,9 +184,14 @@ public abstract class Collider2D : Component
 
     protected internal override void OnEnable() => PhysicsWorld.Of(Scene);
 
-    protected void ShapeChanged()
+    /// <summary>Refits the shape to the body as it hangs now; a new shape is built only if <paramref name="changed"/> or the fit differs.</summary>
+    protected void ShapeChanged(bool changed = true)
     {
-        ShapeVersion++;
+        if (changed)
+        {
+            ShapeVersion++;
+        }
+
         World?.OnColliderShapeChanged(this);
     }
 }

@@ -69,6 +69,12 @@ public sealed class PhysicsWorld : ISceneSystem, IDisposable
         }
     }
 
+    /// <summary>
+    /// How many candidates (from the engine's tree, the trigger list and rays) and held pairs the last step's
+    /// trigger pass looked at: its work, which grows with what moves, not with what merely rests.
+    /// </summary>
+    public int TriggerChecks => _triggers.Checks;
+
     /// <summary>Bodies in the engine world, in play or kept, disabled, for an object out of play.</summary>
     public int EngineBodyCount => _world.BodyList.Count;
 

@@ -40,8 +40,12 @@ internal sealed class TriggerDetector
         _onRay = OnRay;
     }
 
+    /// <summary>Candidates and held pairs the last pass looked at: the measure of its work.</summary>
+    public int Checks { get; private set; }
+
     public void Detect()
     {
+        Checks = 0;
         foreach (var link in _registry.Links)
         {
             var position = link.Body.Position.ToNumerics();
@@ -183,6 +187,7 @@ internal sealed class TriggerDetector
                 continue;
             }
 
+            Checks++;
             if (a.Link is null || b.Link is null || key != TriggerPair.KeyOf(a, b) || !Qualifies(a, b) || !ColliderGeometry.Overlaps(a, b))
             {
                 _pairKeys.Remove(key);
@@ -258,6 +263,7 @@ internal sealed class TriggerDetector
         var firstEnter = _enters.Count;
         foreach (var (other, otherBox) in _triggers.Candidates(reach))
         {
+            Checks++;
             var candidate = otherBox;
             var touching = AABB.TestOverlap(ref box, ref candidate);
             if ((!touching && !(sweep && AABB.TestOverlap(ref reach, ref candidate))) || !Qualifies(mover, other))
@@ -301,6 +307,7 @@ internal sealed class TriggerDetector
 
     private bool OnQuery(Fixture fixture)
     {
+        Checks++;
         var mover = _mover!;
         if (fixture.Tag is not Collider2D other || !Qualifies(mover, other))
         {
@@ -318,6 +325,7 @@ internal sealed class TriggerDetector
 
     private float OnRay(Fixture fixture, AVector2 point, AVector2 normal, float fraction)
     {
+        Checks++;
         var mover = _mover!;
         if (fixture.Tag is not Collider2D other || !Qualifies(mover, other) || _pairKeys.Contains(TriggerPair.KeyOf(mover, other)))
         {
