@@ -204,7 +204,11 @@ internal sealed class BodyRegistry(EngineWorld world, LayerCollisionMatrix matri
         Joints.RemoveDead();
         foreach (var f in _deadFixtures)
         {
-            f.Body?.Remove(f);
+            // A body removed since has taken its fixtures with it.
+            if (f.Body is { World: not null } body)
+            {
+                body.Remove(f);
+            }
         }
 
         foreach (var b in _deadBodies)

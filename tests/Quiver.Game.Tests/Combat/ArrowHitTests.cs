@@ -600,13 +600,15 @@ public class ArrowHitTests
         arena.Host.StepSeconds(used[0].timeReset + 0.5f);
         Assert.All(nocked, a => Assert.True(a.GameObject.ActiveInHierarchy && a.Transform.IsChildOf(next.Transform), "the arrow left the string"));
 
-        // And its next hit bleeds again.
+        // And its next hit sticks, bleeds and, for a bomb, finds the fighter again.
         next.OnEndGame();
         var again = arena.Launch(chest + new Vector2(6f, 0f), new Vector2(-25f, 0f), OwnArrow.Player, bow: bowIndex);
         Assert.Contains(again, used);
+        again.isBombArrow = true;
         arena.StepUntil(() => !again.isFly);
         Assert.Same(enemy.bodyPart[(int)BodyPart_StickMan.Torso].Transform, again.Transform.Parent);
         Assert.True(again.effectBloodBody!.IsPlaying, "the second hit does not bleed");
+        Assert.Single(enemy.Bombs);
     }
 
     private static Vector2 BlastPointNearest(BowArena arena, Collider2D torso, Vector2 shoulder)
