@@ -228,7 +228,7 @@ public sealed class CoroutineScheduler
 
         while (true)
         {
-            var top = co.Stack.Peek();
+            var top = co.Routine!;
             bool moved;
             try
             {
@@ -248,21 +248,23 @@ public sealed class CoroutineScheduler
 
             if (!moved)
             {
-                co.Stack.Pop();
-                if (co.Stack.Count == 0)
+                if (co.Outer is { Count: > 0 } outer)
                 {
-                    Stop(co);
-                    return;
+                    co.Routine = outer.Pop();
+                    continue;
                 }
 
-                continue;
+                co.Routine = null;
+                Stop(co);
+                return;
             }
 
             co.WaitFrame = _time.FrameCount;
             switch (top.Current)
             {
                 case IEnumerator nested:
-                    co.Stack.Push(nested);
+                    (co.Outer ??= new Stack<IEnumerator>()).Push(top);
+                    co.Routine = nested;
                     continue;
                 case WaitForSeconds seconds:
                     co.Kind = seconds.Realtime ? WaitKind.RealtimeSeconds : WaitKind.Seconds;
