@@ -13,6 +13,7 @@ public sealed class KeptBodyTests
         BackToPool,
         Hidden,
         ComponentsDisabled,
+        RigidbodyDisabled,
     }
 
     private static readonly Vector2 Start = new(-5f, 0f);
@@ -21,10 +22,11 @@ public sealed class KeptBodyTests
     private static readonly Vector2 Return = new(4.4f, 0f);
 
     [Theory]
-    [InlineData(Leave.BackToPool)]
-    [InlineData(Leave.Hidden)]
-    [InlineData(Leave.ComponentsDisabled)]
-    public void An_object_back_in_play_has_its_engine_body_and_fixture_again_and_meets_what_is_where_it_returns(Leave how)
+    [InlineData(Leave.BackToPool, true)]
+    [InlineData(Leave.Hidden, true)]
+    [InlineData(Leave.ComponentsDisabled, true)]
+    [InlineData(Leave.RigidbodyDisabled, false)] // the collider stayed, on a static body of its own meanwhile
+    public void An_object_back_in_play_has_its_engine_body_and_fixture_again_and_meets_what_is_where_it_returns(Leave how, bool sameFixture)
     {
         var (game, dart, target) = Arena();
         var world = PhysicsWorld.Of(game.Scene);
@@ -41,7 +43,8 @@ public sealed class KeptBodyTests
 
         Assert.Same(dart, back);
         Assert.Same(body, rb.Link!.Body);
-        Assert.Same(fixture, tip.Fixtures[0]);
+        Assert.Same(rb, tip.AttachedRigidbody);
+        Assert.Equal(sameFixture, ReferenceEquals(fixture, tip.Fixtures[0]));
         Assert.Equal(engineBodies, world.EngineBodyCount);
         Assert.Equal([target], dart.GetComponent<TriggerRecorder>()!.Entered);
         Assert.Same(tip, world.OverlapCircle(Return - new Vector2(0.15f, 0f), 0.01f));
@@ -171,11 +174,12 @@ public sealed class KeptBodyTests
         }
         else
         {
-            (rb.Enabled, tip.Enabled) = (false, false);
+            (rb.Enabled, tip.Enabled) = (false, how == Leave.RigidbodyDisabled);
         }
 
         game.Frame();
-        Assert.Null(PhysicsWorld.Of(game.Scene).OverlapCircle(Start, 0.1f));
+        var left = PhysicsWorld.Of(game.Scene).OverlapCircle(Start, 0.1f);
+        Assert.Equal(how == Leave.RigidbodyDisabled, left == tip && tip.AttachedRigidbody is null);
         dart.Transform.Position = new Vector3(Return, 0f);
         if (how == Leave.Hidden)
         {
