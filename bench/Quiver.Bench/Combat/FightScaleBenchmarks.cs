@@ -9,6 +9,7 @@ namespace Quiver.Bench.Combat;
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
+[Config(typeof(WideParameterConfig))]
 public class FightScaleBenchmarks
 {
     private FightLoad _fight = null!;

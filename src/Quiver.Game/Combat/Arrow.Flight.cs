@@ -28,6 +28,8 @@ public sealed partial class Arrow
             trail.Emitting = false;
         }
 
+        // A stopped arrow left physics altogether; it comes back with the body and tip it had.
+        TakePartInPhysics(true);
         if (rigid is not null)
         {
             rigid.Simulated = false;
@@ -209,6 +211,25 @@ public sealed partial class Arrow
         }
 
         isFly = false;
+        TakePartInPhysics(false);
+    }
+
+    /// <summary>
+    /// A stopped arrow reacts to nothing and rides along with what it is stuck in by its transform alone, so its
+    /// body and tip are switched off: a fighter full of arrows costs the physics nothing more. Their Aether body
+    /// and fixture are kept, and taken up again when the arrow is nocked.
+    /// </summary>
+    private void TakePartInPhysics(bool on)
+    {
+        if (rigid is not null)
+        {
+            rigid.Enabled = on;
+        }
+
+        if (_tip is not null)
+        {
+            _tip.Enabled = on;
+        }
     }
 
     private void SetStuckSortingOrder()
