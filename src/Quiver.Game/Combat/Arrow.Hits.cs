@@ -76,6 +76,14 @@ public sealed partial class Arrow
             case ShieldTag:
                 HitShield(other);
                 break;
+            case CheckTeleport.Tag:
+                // Only the player's arrows make the boss teleport; the arrow flies on through the empty place.
+                if (ownArrow == OwnArrow.Player && other.GetComponent<CheckTeleport>()?.boss is { } boss)
+                {
+                    Manager.instance?.BossTeleport(boss);
+                }
+
+                break;
         }
     }
 

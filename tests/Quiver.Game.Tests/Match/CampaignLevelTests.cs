@@ -200,4 +200,40 @@ public class CampaignLevelTests
         Assert.Equal(0, GameController.instance!.score);
         Assert.Equal(1, store.GetInt("PlayModeCampainNTime"));
     }
+
+    [Theory]
+    [InlineData(OwnArrow.Player, true)]
+    [InlineData(OwnArrow.Enemy, false)]
+    public void A_players_arrow_through_the_open_teleport_trigger_sends_the_boss_to_another_slot(OwnArrow own, bool teleports)
+    {
+        var (host, _) = Level(40);
+        using var _ = host;
+        var manager = Manager.instance!;
+        manager.SummonBoss(0, new System.Numerics.Vector2(12f, -5.5f), false);
+        host.StepSeconds(Manager.BossDelaySeconds + Manager.BossLeapSeconds + 0.1f);
+        var boss = Assert.Single(InArena<BossController>());
+        var slot = boss.idPostion;
+        boss.checkTeleport!.SetActive(true);
+        host.Step();
+
+        // An arrow flying level through the trigger's middle, from the player's side.
+        var trigger = boss.checkTeleport.Transform.Position;
+        var arrow = host.Scene!.Pool.Spawn(manager.player1!.bow!.Arrow!, null, trigger - new System.Numerics.Vector3(3f, 0f, 0f), 0f).GetComponent<Arrow>()!;
+        arrow.OnPreStart(own == OwnArrow.Player ? 1 : 7);
+        (arrow.ownArrow, arrow.horizontalSpeed, arrow.verticalSpeed, arrow.gravity) = (own, 30f, 0f, 0f);
+        arrow.OnStart(0f, 0f);
+        host.StepSeconds(0.15f);
+
+        Assert.Equal(!teleports, boss.GameObject.ActiveSelf);
+        host.StepSeconds(BossController.TeleportSeconds);
+        Assert.True(boss.GameObject.ActiveSelf);
+        if (teleports)
+        {
+            Assert.NotEqual(slot, boss.idPostion);
+            Assert.False(boss.checkTeleport.ActiveSelf);
+            var slots = Quiver.Game.Content.Fighters.FighterTemplates.ArcherSlots;
+            Assert.Equal(slots[boss.idPostion].Height, boss.Transform.Position.Y, 3);
+            Assert.InRange(boss.Transform.Position.X, slots[2].minXAndY.X, slots[2].maxXAndY.X);
+        }
+    }
 }
