@@ -23,7 +23,12 @@ namespace Quiver.Game.Content;
 /// </summary>
 public static class GameScene
 {
-    public static IEnumerable<float> Build(Scene scene)
+    /// <summary>The game scene; with <paramref name="autoplay"/> a computer plays player 1.</summary>
+    public static SceneDefinition Definition(bool autoplay) => new("Game", scene => Build(scene, autoplay));
+
+    public static IEnumerable<float> Build(Scene scene) => Build(scene, autoplay: false);
+
+    public static IEnumerable<float> Build(Scene scene, bool autoplay)
     {
         var singletons = SceneSingletons.Build(scene);
         var (game, sounds, manager, ui) = (singletons.Game, singletons.Sounds, singletons.Manager, singletons.Interface);
@@ -83,6 +88,11 @@ public static class GameScene
         yield return 0.9f;
 
         BuildHome(scene, game, ui);
+        if (autoplay)
+        {
+            scene.CreateObject("Autoplayer").AddComponent<Autoplayer>();
+        }
+
         yield return 1f;
     }
 

@@ -13,10 +13,10 @@ public static class GameHost
 {
     public static readonly DateTime Today = new(2026, 12, 23, 9, 30, 0, DateTimeKind.Local);
 
-    public static HeadlessHost Create(ISettingsStore? store = null, string language = "en", IDisplay? display = null, MemoryLog? log = null, int seed = 1) =>
+    public static HeadlessHost Create(ISettingsStore? store = null, string language = "en", IDisplay? display = null, MemoryLog? log = null, int seed = 1, bool autoplay = false) =>
         new(new RuntimeServices
         {
-            Scenes = GameScenes.BuildList,
+            Scenes = autoplay ? GameScenes.AutoplayBuildList : GameScenes.BuildList,
             Settings = store ?? new InMemorySettingsStore(),
             Clock = new ManualClock(Today),
             SystemLanguage = language,

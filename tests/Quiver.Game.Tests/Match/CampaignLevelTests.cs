@@ -236,4 +236,37 @@ public class CampaignLevelTests
             Assert.InRange(boss.Transform.Position.X, slots[2].minXAndY.X, slots[2].maxXAndY.X);
         }
     }
+
+    [Fact]
+    public void The_autoplayer_plays_the_tutorial_and_wins_three_levels_in_a_row_from_a_fresh_start()
+    {
+        var store = new InMemorySettingsStore();
+        using var host = GameHost.Create(store, seed: 7, autoplay: true).Start();
+
+        Assert.True(host.StepUntil(() => store.GetInt("CountPassLevel") >= 3, 30000), $"won {store.GetInt("CountPassLevel")} levels");
+
+        Assert.Equal(4, store.GetInt("Level"));
+        Assert.Equal(3, store.GetInt("PlayModeCampainNTime"));
+        Assert.Equal(1, store.GetInt("IsPlayTutorial"));
+        Assert.True(store.GetInt("EnemyCount") >= 3, "archers were killed after the tutorial");
+    }
+
+    [Fact]
+    public void A_killed_player_loses_the_level_and_the_score_goes_back_to_zero()
+    {
+        var (host, store) = Level(5);
+        using var _ = host;
+        var game = GameController.instance!;
+        Kill(InArena<EnemyController>()[0]);
+        host.Step();
+        Assert.True(game.score > 0);
+
+        Kill(Manager.instance!.player1!);
+        host.StepSeconds(3.5f);
+
+        Assert.Equal(StateGame.StartGame, game.stateGame);
+        Assert.Equal((0, 0), (game.score, store.GetInt("CurScore")));
+        Assert.Equal((1, 0, 5), (store.GetInt("PlayModeCampainNTime"), store.GetInt("CountPassLevel"), game.level));
+        Assert.Equal(0, Manager.instance.characterTF!.ChildCount);
+    }
 }
