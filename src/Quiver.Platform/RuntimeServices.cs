@@ -22,6 +22,9 @@ public sealed class RuntimeServices
 
     public IAudioBackend Audio { get; init; } = new NullAudioBackend();
 
+    /// <summary>Where clips made by code are made: inline unless the host wants them off the main thread or not at all.</summary>
+    public ClipRendering ClipRendering { get; init; } = ClipRendering.Inline;
+
     /// <summary>Lower-case language code of the system ("en", "de", "ru").</summary>
     public string SystemLanguage { get; init; } = "en";
 

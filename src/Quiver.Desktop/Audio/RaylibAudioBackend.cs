@@ -30,7 +30,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         InitAudioDevice();
         if (!IsAudioDeviceReady())
         {
-            log.Info("no sound device: the game stays silent");
+            log.Info("no sound device: the game stays silent and makes none of its sounds");
             return null;
         }
 

@@ -32,6 +32,8 @@ internal static class DesktopRun
             Log = data.Log,
             Display = display,
             Audio = (IAudioBackend?)audio ?? new NullAudioBackend(),
+            // Without a device nothing could ever be heard, so nothing is made.
+            ClipRendering = audio is null ? ClipRendering.Skip : ClipRendering.Background,
             SystemLanguage = SystemLanguage.Current(),
             Seed = options.Seed,
             ScreenWidth = GetScreenWidth(),
