@@ -22,12 +22,16 @@ public sealed class SceneManager
 
     public int SceneCount => _buildList.Count;
 
-    /// <summary>Builds and starts a scene at once, replacing the active one.</summary>
+    /// <summary>
+    /// Builds and starts a scene at once, replacing the active one. Clips made in the background are handed
+    /// over between steps, so a build that waits for some still gets them without frames.
+    /// </summary>
     public Scene LoadScene(int buildIndex)
     {
         var op = LoadSceneAsync(buildIndex);
         while (!op.IsBuilt)
         {
+            _runtime.Clips.Deliver();
             Step(op);
         }
 
