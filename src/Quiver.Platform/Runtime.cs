@@ -29,7 +29,7 @@ public sealed class Runtime
         Screen = new Screen(services.Display, services.ScreenWidth, services.ScreenHeight);
         Audio = new AudioOutput(services.Audio);
         Clips = new ClipRenderer(services.ClipRendering, services.Log);
-        Scenes = new SceneManager(this, services.Scenes);
+        Scenes = new SceneManager(this, services.Scenes, services.LoadingStepBudget);
         _saveRetrier = new SaveRetrier(Settings);
     }
 

@@ -34,6 +34,8 @@ internal static class DesktopRun
             Audio = (IAudioBackend?)audio ?? new NullAudioBackend(),
             // Without a device nothing could ever be heard, so nothing is made.
             ClipRendering = audio is null ? ClipRendering.Skip : ClipRendering.Background,
+            // About half a frame at 60 frames a second, leaving the rest to drawing the loading screen.
+            LoadingStepBudget = TimeSpan.FromMilliseconds(8),
             SystemLanguage = SystemLanguage.Current(),
             Seed = options.Seed,
             ScreenWidth = GetScreenWidth(),

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Quiver.Platform.Diagnostics;
 
 namespace Quiver.Platform.Audio;
@@ -16,6 +17,8 @@ public sealed class ClipRenderer
     private readonly ConcurrentQueue<ClipJob> _finished = new();
     private readonly List<Task> _started = [];
     private readonly TaskFactory? _workers;
+    private readonly Stopwatch _batch = new();
+    private int _batchCount;
     private volatile bool _closed;
 
     /// <param name="mode">Where clips are made.</param>
@@ -60,22 +63,35 @@ public sealed class ClipRenderer
             return;
         }
 
+        if (Waiting == 0)
+        {
+            _batch.Restart();
+            _batchCount = 0;
+        }
+
         Waiting++;
+        _batchCount++;
         _started.Add(_workers.StartNew(() => Work(job)));
     }
 
     /// <summary>Hands every clip finished since the last call to whoever asked for it. Main thread only.</summary>
     public void Deliver()
     {
+        if (_finished.IsEmpty)
+        {
+            return;
+        }
+
         while (_finished.TryDequeue(out var job))
         {
             Waiting--;
             Hand(job);
         }
 
-        if (Waiting == 0 && _started.Count > 0)
+        if (Waiting == 0)
         {
             _started.Clear();
+            _log.Info($"sounds: {_batchCount} made in the background, the last {_batch.ElapsedMilliseconds} ms after the first was asked for");
         }
     }
 

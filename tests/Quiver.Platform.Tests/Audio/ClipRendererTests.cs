@@ -101,9 +101,7 @@ public sealed class ClipRendererTests
 
         Assert.Equal(["after", "before"], _handed.Select(c => c.Name).Order());
         Assert.Equal(1, failed);
-        var line = Assert.Single(_log.Lines);
-        Assert.Equal(LogLevel.Error, line.Level);
-        Assert.Equal("sound 'broken' could not be made, the game goes on without it: InvalidOperationException: Bar 3 lasts 3.5 beats.", line.Message);
+        Assert.Equal("sound 'broken' could not be made, the game goes on without it: InvalidOperationException: Bar 3 lasts 3.5 beats.", Assert.Single(_log.Errors));
     }
 
     [Fact]
