@@ -9,7 +9,8 @@ namespace Quiver.Platform.Audio;
 /// take requests in the order they came (leaving a core to the main thread); each finished clip waits until
 /// <see cref="Deliver"/>, which the runtime calls at the start of every frame, so whoever asked gets it on
 /// the main thread and no audio call ever runs on a worker. A clip whose making throws is reported in one
-/// log line and never arrives; everything else goes on.
+/// log line and never arrives; everything else goes on. Everything but the making itself belongs to the
+/// main thread.
 /// </summary>
 public sealed class ClipRenderer
 {
