@@ -19,7 +19,8 @@ namespace Quiver.Game.Content;
 
 /// <summary>
 /// Builds the game scene, a chunk of real work per loading step: the singletons in their start-up order,
-/// the backgrounds, the bow and outfit catalogues, and the home screen.
+/// the backgrounds, the bow and outfit catalogues, and the home screen, while the sounds are made in the
+/// background; the last steps wait for the effects.
 /// </summary>
 public static class GameScene
 {
@@ -32,20 +33,9 @@ public static class GameScene
     {
         var singletons = SceneSingletons.Build(scene);
         var (game, sounds, manager, ui) = (singletons.Game, singletons.Sounds, singletons.Manager, singletons.Interface);
+        // The clips are made on worker threads while the rest is built.
+        var loading = SoundLoading.Start(scene.Runtime.Clips, sounds);
         yield return 0.05f;
-
-        // Sounds in a few chunks: all effects, all jingles, then each music loop (the heaviest steps).
-        var rendered = 0;
-        foreach (var clip in GameSounds.LoadAll())
-        {
-            sounds.SetClip(clip.Name, clip);
-            rendered++;
-            var next = rendered < GameSounds.NamesByCost.Count ? GameSounds.GroupOf(GameSounds.NamesByCost[rendered]) : SoundGroup.Music;
-            if (GameSounds.GroupOf(clip.Name) == SoundGroup.Music || next != GameSounds.GroupOf(clip.Name))
-            {
-                yield return 0.05f + (0.45f * rendered / GameSounds.Names.Count);
-            }
-        }
 
         var themes = BackgroundTheme.All;
         game.bg = new Sprite[themes.Count];
@@ -58,7 +48,7 @@ public static class GameScene
             game.cloud2[i] = BackgroundArt.NearClouds(themes[i]);
         }
 
-        yield return 0.5f;
+        yield return 0.3f;
 
         // Templates are built once here so that nothing during play pays for a first build.
         game.bows = BowTemplates.All();
@@ -69,7 +59,7 @@ public static class GameScene
 
         manager.bows = game.bows;
 
-        yield return 0.7f;
+        yield return 0.5f;
 
         var outfits = OutfitCatalogue.All;
         game.outfitOfPlayers = new OutfitOfPlayer[outfits.Count];
@@ -85,12 +75,19 @@ public static class GameScene
         manager.barrier = ArenaFixtures.BuildBarrier(scene);
         ArenaFixtures.BuildEdges(scene);
 
-        yield return 0.9f;
+        yield return 0.7f;
 
         BuildHome(scene, game, ui);
         if (autoplay)
         {
             scene.CreateObject("Autoplayer").AddComponent<Autoplayer>();
+        }
+
+        yield return 0.8f;
+
+        foreach (var progress in loading.UntilEffectsIn(0.8f, 1f))
+        {
+            yield return progress;
         }
 
         yield return 1f;
