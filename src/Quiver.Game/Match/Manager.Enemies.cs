@@ -1,8 +1,11 @@
+using System.Collections;
 using System.Numerics;
 using Quiver.Game.Combat;
 using Quiver.Game.Core;
 using Quiver.Game.Shell;
 using Quiver.Platform.Audio;
+using Quiver.Platform.Timing;
+using Quiver.Platform.Tweens;
 
 namespace Quiver.Game.Match;
 
@@ -14,6 +17,13 @@ public sealed partial class Manager
 
     /// <summary>The computer archers' bow.</summary>
     public const int ArcherBow = 0;
+
+    /// <summary>A replacement drops from this high above its stand, in this long, with a little hop.</summary>
+    public const float ArrivalHeight = 7f;
+    public const float ArrivalSeconds = 0.4f;
+    public const float ArrivalHop = 0.6f;
+
+    private static readonly WaitForSeconds _arrival = new(ArrivalSeconds);
 
     /// <summary>
     /// Places the first computer archer of a level: in its template's place until the tutorial is done, else
@@ -56,14 +66,32 @@ public sealed partial class Manager
         var mirrored = game.control == 1;
         var (x, slot) = ArcherPlacement.Next(Runtime.Random, idPosY, prevPos.X, isMove, mirrored, template.minXAndMinY.X, template.maxXAndMaxY.X);
         var y = slot < template.postionEnemys.Count ? template.postionEnemys[slot].Height : prevPos.Y;
-        PlaceArcher(new Vector2(x, y), slot, LevelRules.ArcherHp(game.level, respawn: true), mirrored, isMove);
+        var archer = PlaceArcher(new Vector2(x, y), slot, LevelRules.ArcherHp(game.level, respawn: true), mirrored, isMove);
+        if (archer is not null)
+        {
+            StartCoroutine(DropIn(archer));
+        }
     }
 
-    private void PlaceArcher(Vector2 at, int slot, float hp, bool mirrored, bool isMove)
+    /// <summary>
+    /// A replacement drops onto its stand from above rather than appearing on it; arrows pass it by until it
+    /// has landed, as they pass a leaping boss.
+    /// </summary>
+    private IEnumerator DropIn(StickMan archer)
+    {
+        var body = archer.BodyRoot;
+        archer.isJump = true;
+        body.LocalPosition = new Vector3(0f, ArrivalHeight, 0f);
+        body.TweenLocalJump(Vector3.Zero, ArrivalHop, 1, ArrivalSeconds).SetEase(Ease.InQuad);
+        yield return _arrival;
+        archer.isJump = false;
+    }
+
+    private EnemyController? PlaceArcher(Vector2 at, int slot, float hp, bool mirrored, bool isMove)
     {
         if (enemyTemplate is null || characterTF is null)
         {
-            return;
+            return null;
         }
 
         var archer = Scene.Instantiate(enemyTemplate, characterTF).GetComponent<EnemyController>()!;
@@ -85,6 +113,7 @@ public sealed partial class Manager
 
         archer.isMove = isMove;
         archer.stickManAnimation?.OnStart();
+        return archer;
     }
 
     /// <summary>A patrolling fighter takes its stand along, so the pillar moves with the body.</summary>

@@ -115,7 +115,13 @@ public class CampaignLevelTests
         Assert.NotSame(archer, standing[0]);
         Assert.Equal(LevelRules.ArcherHp(10, respawn: true), standing[0].hp);
 
-        host.StepSeconds(EnemyController.RemoveSeconds + 0.05f);
+        // It drops onto its stand, out of the arrows' way until it has landed.
+        Assert.True(standing[0].isJump && standing[0].BodyRoot.LocalPosition.Y > 0.5f);
+        host.StepSeconds(Manager.ArrivalSeconds + 0.05f);
+        Assert.False(standing[0].isJump);
+        Assert.Equal(0f, standing[0].BodyRoot.LocalPosition.Length(), 2);
+
+        host.StepSeconds(EnemyController.RemoveSeconds - Manager.ArrivalSeconds);
         Assert.True(archer.GameObject.IsDestroyed);
     }
 
