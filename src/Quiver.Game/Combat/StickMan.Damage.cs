@@ -26,6 +26,7 @@ public abstract partial class StickMan
         }
 
         var isHead = bodyPart == HeadPart;
+        flinch?.Flinch(isHead, angle);
         if (isHead)
         {
             Show(effectHead);
@@ -91,6 +92,8 @@ public abstract partial class StickMan
     /// <summary>Dead: the bow drops and the body goes limp.</summary>
     protected void Die()
     {
+        // The body goes limp in the pose it has, without the flinch laid on it.
+        flinch?.Settle();
         isDie = true;
         ReleaseBow();
         Active();

@@ -35,6 +35,9 @@ public abstract partial class StickMan : Component
     public AudioSource? audioSource;
     public StickManAnimation? stickManAnimation;
 
+    /// <summary>Makes a hit land: the body snaps back from the arrow and settles.</summary>
+    public HitFlinch? flinch;
+
     public Transform? headParent;
     public Transform? armToBowParent;
     public Transform? armToLineBowUpperParent;

@@ -57,4 +57,33 @@ public class FighterFeedbackTests
         arena.Host.StepSeconds(0.3f);
         Assert.False(number.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(true, 0f, "Torso")]
+    [InlineData(true, 180f, "Torso")]
+    [InlineData(false, 180f, "Head")]
+    [InlineData(false, 20f, "Head")]
+    public void A_hit_fighter_snaps_back_along_the_arrow_and_settles_into_its_pose(bool facesLeft, float arrowAngle, string part)
+    {
+        using var arena = FighterArena.Start();
+        var enemy = arena.SpawnEnemy(hp: 50f);
+        Quiver.Game.Combat.FighterStand.Stand(enemy, new Vector2(12f, -2f), facesLeft);
+        arena.Host.Step(3);
+        var head = enemy.bodyPart[(int)Quiver.Game.Core.BodyPart_StickMan.Head].Transform;
+        var rest = head.Position;
+
+        enemy.GetHit(1f, part, null, null, arrowAngle);
+        var farthest = 0f;
+        for (var i = 0; i < 6; i++)
+        {
+            arena.Host.Step();
+            var moved = head.Position.X - rest.X;
+            farthest = MathF.Abs(moved) > MathF.Abs(farthest) ? moved : farthest;
+        }
+
+        Assert.Equal(MathF.Sign(MathF.Cos(arrowAngle * MathF.PI / 180f)), MathF.Sign(farthest));
+        Assert.InRange(MathF.Abs(farthest), 0.08f, 1f);
+        arena.Host.StepSeconds(0.5f);
+        Assert.Equal(rest.X, head.Position.X, 2);
+    }
 }

@@ -48,6 +48,7 @@ internal static class FighterBuilder
             a.speedAngle = SwayAngleSpeed;
         });
 
+        var flinch = root.AddComponent<HitFlinch>(h => (h.torso, h.head) = (parts.Torso.Transform, parts.HeadParent));
         var fighter = root.AddComponent<T>(f =>
         {
             f.isBoss = blueprint.IsBoss;
@@ -55,6 +56,7 @@ internal static class FighterBuilder
             f.bodyPart = parts.Bodies;
             f.audioSource = audio;
             f.stickManAnimation = animation;
+            f.flinch = flinch;
             f.headParent = parts.HeadParent;
             f.armToBowParent = parts.ArmToBowParent;
             f.armToBowUpperParent = parts.ArmToBowUpperParent;
