@@ -334,7 +334,10 @@ public class ArrowHitTests
     {
         using var arena = BowArena.Start();
         var camera = new Vector2(7f, 2f);
-        arena.Scene.MainCamera!.Transform.Position = new Vector3(camera, -10f);
+
+        // The shake's easing would pull the camera home; this camera stays where it is put.
+        arena.Scene.MainCamera!.GetComponent<Quiver.Game.Match.ShakeCamera>()!.Enabled = false;
+        arena.Scene.MainCamera.Transform.Position = new Vector3(camera, -10f);
 
         // Just inside the edge, flying out: half a unit a step, so the frame it crosses is known.
         var edge = new Vector2(arena.Game.width + 3f, 4f * arena.Game.height);

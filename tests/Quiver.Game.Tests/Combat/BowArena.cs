@@ -150,26 +150,11 @@ public sealed class BowArena : IDisposable
 
     private static IEnumerable<float> Build(Scene scene)
     {
-        var camera = scene.CreateObject("Main Camera");
-        camera.Tag = Camera.MainCameraTag;
-        camera.AddComponent<Camera>();
-        var gameObject = scene.CreateObject("GameController");
-        gameObject.AddComponent<AudioSource>();
-        gameObject.AddComponent<GameController>(g => g.bows = AllBows.Value);
-        var soundObject = scene.CreateObject("SoundAndAudioManager");
-        soundObject.AddComponent<AudioSource>();
-        var sounds = soundObject.AddComponent<SoundAndAudioManager>();
-        foreach (var clip in GameSounds.LoadAll().TakeWhile(c => GameSounds.GroupOf(c.Name) == SoundGroup.Effect))
-        {
-            sounds.SetClip(clip.Name, clip);
-        }
-
-        var manager = GameScene.BuildManager(scene);
-        manager.bows = AllBows.Value;
-        manager.playerTemplate = FighterTemplates.Player();
-        scene.CreateObject("UpgradeManager").AddComponent<UpgradeManager>();
-        GameScene.BuildInterface(scene);
-        scene.CreateObject("TavrinCoiLamCCGiKoBiet").AddComponent<TavrinCoiLamCCGiKoBiet>();
+        var singletons = SceneSingletons.Build(scene);
+        singletons.LoadEffectSounds();
+        singletons.Game.bows = AllBows.Value;
+        singletons.Manager.bows = AllBows.Value;
+        singletons.Manager.playerTemplate = FighterTemplates.Player();
         yield return 1f;
     }
 }

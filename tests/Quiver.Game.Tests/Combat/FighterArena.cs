@@ -136,37 +136,11 @@ public sealed class FighterArena : IDisposable
 
     private static IEnumerable<float> Build(Scene scene)
     {
-        var camera = scene.CreateObject("Main Camera");
-        camera.Tag = Camera.MainCameraTag;
-        camera.AddComponent<Camera>();
-        var gameObject = scene.CreateObject("GameController");
-        gameObject.AddComponent<AudioSource>();
-        gameObject.AddComponent<GameController>();
-        var soundObject = scene.CreateObject("SoundAndAudioManager");
-        soundObject.AddComponent<AudioSource>(s => s.Loop = true);
-        var sounds = soundObject.AddComponent<SoundAndAudioManager>();
-
-        // The effects come first; the music is not needed here.
-        foreach (var clip in GameSounds.LoadAll())
-        {
-            if (GameSounds.GroupOf(clip.Name) != SoundGroup.Effect)
-            {
-                break;
-            }
-
-            sounds.SetClip(clip.Name, clip);
-        }
-
-        var manager = GameScene.BuildManager(scene);
-        manager.bows = [BowTemplates.Create(0, BowCatalogue.All[0])];
-        manager.playerTemplate = FighterTemplates.Player();
-        GameScene.BuildInterface(scene);
-        camera.AddComponent<ShakeCamera>(s => s.cam = camera);
-
-        var ground = scene.CreateObject("Ground");
-        (ground.Tag, ground.Layer) = ("Ground", PhysicsLayers.Ground);
-        ground.Transform.Position = new Vector3(0f, -9f, 0f);
-        ground.AddComponent<BoxCollider2D>(b => (b.Size, b.Friction) = (new Vector2(80f, 2f), 0.8f));
+        var singletons = SceneSingletons.Build(scene);
+        singletons.LoadEffectSounds();
+        singletons.Manager.bows = [BowTemplates.Create(0, BowCatalogue.All[0])];
+        singletons.Manager.playerTemplate = FighterTemplates.Player();
+        SceneSingletons.BuildGround(scene);
         yield return 1f;
     }
 }
