@@ -29,19 +29,32 @@ public static class FightProbe
         {
             using var fight = new FightLoad(size);
             var launches = fight.Launches;
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < Frames; i++)
-            {
-                var start = Stopwatch.GetTimestamp();
-                fight.Frame();
-                times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            }
-
-            var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames;
-            Array.Sort(times);
+            var bytes = Measure(fight.Frame, times);
             Console.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
                 $"{size,-60} median {times[Frames / 2]:F3} ms  p95 {times[Frames * 95 / 100]:F3} ms  {bytes:F0} B/frame  {(fight.Launches - launches) / (double)Frames:F2} launches/frame"));
         }
+
+        using var level = new CampaignLevelFight();
+        var levelBytes = Measure(level.Frame, times);
+        Console.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"{"campaign level 40, two archers and the boss",-60} median {times[Frames / 2]:F3} ms  p95 {times[Frames * 95 / 100]:F3} ms  {levelBytes:F0} B/frame"));
+    }
+
+    /// <summary>Times <see cref="Frames"/> frames into <paramref name="times"/>, sorted; returns the bytes allocated a frame.</summary>
+    private static double Measure(Action frame, double[] times)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < Frames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            frame();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+
+        var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames;
+        Array.Sort(times);
+        return bytes;
     }
 }
