@@ -19,8 +19,11 @@ internal static class OutfitFit
     /// </summary>
     public static readonly PieceFit Torso = new(FighterGeometry.Hip, 90f, new Vector2((FighterGeometry.Neck.Y - FighterGeometry.Hip.Y) / ArcherBody.TorsoLength, 1.1f));
 
-    /// <summary>Upper arms share the rig's frame and width: x from the shoulder.</summary>
+    /// <summary>Arms share the rig's frame and width: x from the shoulder or the elbow.</summary>
     public static readonly PieceFit Arm = new(Vector2.Zero, 0f, Vector2.One);
+
+    /// <summary>Drawings made for the arena's own limb frames sit as drawn.</summary>
+    public static readonly PieceFit Limb = Arm;
 
     /// <summary>The rig's foot (x forward from the ankle) onto the arena foot, whose sole runs a little lower.</summary>
     public static readonly PieceFit Foot = new(new Vector2(0.02f, 0f), 0f, Vector2.One);

@@ -13,7 +13,7 @@ namespace Quiver.Game.Content.Outfits;
 /// <summary>
 /// An outfit's pieces for arena fighters, drawn by the menu figure's costume art: the head piece (a helmet
 /// when it is a hard one), a beard where there is one, the chest plate, a cape where there is one, shoulder
-/// pads and boots.
+/// pads, bracers, shin guards on armoured outfits, and boots.
 /// </summary>
 internal static class OutfitPieces
 {
@@ -27,6 +27,8 @@ internal static class OutfitPieces
         Sprite($"{c.Skin} plate", a => CostumeArt.Plate(a, c)),
         Costumes.Cape(c) is { } cape ? Sprite($"{c.Skin} cape", a => CostumeArt.Cape(a, cape)) : null,
         Sprite($"{c.Skin} pad", a => CostumeArt.Band(a, c)),
+        Sprite($"{c.Skin} bracer", a => OutfitArt.Bracer(a, c)),
+        HelmetStrength.IsHelmet(c.Hat) ? Sprite($"{c.Skin} greave", a => OutfitArt.Greave(a, c)) : null,
         Sprite($"{c.Skin} boot", a => CostumeArt.Boot(a, c)));
 
     /// <summary>Adds every piece of <paramref name="look"/> under the outfit's root, in the order they are listed.</summary>
@@ -51,6 +53,14 @@ internal static class OutfitPieces
 
         Piece(root, outfit, BodyPart_StickMan.R_ArmUpper, "Pad", look.Pad, OutfitFit.Arm, FighterDepth.Piece(FighterDepth.Arms));
         Piece(root, outfit, BodyPart_StickMan.L_ArmUpper, "Pad", look.Pad, OutfitFit.Arm, FighterDepth.Piece(FighterDepth.Arms));
+        Piece(root, outfit, BodyPart_StickMan.R_ArmLower, "Bracer", look.Bracer, OutfitFit.Arm, FighterDepth.Piece(FighterDepth.Arms));
+        Piece(root, outfit, BodyPart_StickMan.L_ArmLower, "Bracer", look.Bracer, OutfitFit.Arm, FighterDepth.Piece(FighterDepth.Arms));
+        if (look.Greave is { } greave)
+        {
+            Piece(root, outfit, BodyPart_StickMan.R_LegLower, "Greave", greave, OutfitFit.Limb, FighterDepth.Piece(FighterDepth.Body));
+            Piece(root, outfit, BodyPart_StickMan.L_LegLower, "Greave", greave, OutfitFit.Limb, FighterDepth.Piece(FighterDepth.BackLeg));
+        }
+
         Piece(root, outfit, BodyPart_StickMan.R_Foot, "Boot", look.Boot, OutfitFit.Foot, FighterDepth.Piece(FighterDepth.Body));
         Piece(root, outfit, BodyPart_StickMan.L_Foot, "Boot", look.Boot, OutfitFit.Foot, FighterDepth.Piece(FighterDepth.BackLeg));
     }
