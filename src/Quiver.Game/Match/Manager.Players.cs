@@ -62,7 +62,8 @@ public sealed partial class Manager
                 && OufitController.PutOn(outfitTemplate, player) is { } outfit)
             {
                 outfit.AddHp();
-                player.hp += 2 * (UpgradeManager.instance?.outfitLevel is { } levels && game.currentOutfit < levels.Length ? levels[game.currentOutfit] : 0);
+                var levels = UpgradeManager.instance?.outfitLevel ?? [];
+                player.hp += 2 * (game.currentOutfit < levels.Length ? levels[game.currentOutfit] : 0);
             }
 
             FighterStand.Stand(player, new Vector2(mirrored ? -at.X : at.X, at.Y), mirrored);
