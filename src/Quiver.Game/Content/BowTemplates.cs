@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quiver.Game.Combat;
 using Quiver.Game.Content.Bows;
+using Quiver.Game.Content.Fighters;
 using Quiver.Game.Content.Rigs;
 using Quiver.Platform.Physics;
 using Quiver.Platform.Rendering;
@@ -17,7 +18,7 @@ namespace Quiver.Game.Content;
 public static class BowTemplates
 {
     /// <summary>The bow is in front of the arms; the nocked arrow in front of the bow.</summary>
-    public const int SortingOrder = 5;
+    public const int SortingOrder = FighterDepth.Bow;
 
     /// <summary>A template for every bow of the catalogue, in catalogue order (the index is the bow's number).</summary>
     public static Template[] All()

@@ -1,6 +1,7 @@
 using Quiver.Game.Content.Bows;
 using Quiver.Game.Content.Fighters;
 using Quiver.Game.Content.Gallery;
+using Quiver.Game.Content.Outfits;
 using Quiver.Game.Content.Practice;
 using Quiver.Game.Sandbox;
 using Quiver.Platform.Scenes;
@@ -35,5 +36,6 @@ public static class GameScenes
         [PracticeScene.Name] = PracticeScene.Definition(null),
         [FighterShowcaseScene.Name] = new SceneDefinition(FighterShowcaseScene.Name, FighterShowcaseScene.Build),
         [BowShowcaseScene.Name] = new SceneDefinition(BowShowcaseScene.Name, BowShowcaseScene.Build),
+        [OutfitShowcaseScene.Name] = new SceneDefinition(OutfitShowcaseScene.Name, OutfitShowcaseScene.Build),
     };
 }

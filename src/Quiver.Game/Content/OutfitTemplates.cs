@@ -1,9 +1,14 @@
 using Quiver.Game.Combat;
+using Quiver.Game.Content.Outfits;
+using Quiver.Game.Content.Rigs;
 using Quiver.Platform.Scenes;
 
 namespace Quiver.Game.Content;
 
-/// <summary>Turns the outfit catalogue into templates whose root carries a configured <see cref="OufitController"/>.</summary>
+/// <summary>
+/// Turns the outfit catalogue into templates whose root carries a configured <see cref="OufitController"/> and
+/// the outfit's pieces, drawn like the menu figure's costume of the same outfit.
+/// </summary>
 public static class OutfitTemplates
 {
     /// <summary>
@@ -17,16 +22,21 @@ public static class OutfitTemplates
         _ => (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
     };
 
-    public static Template Create(int index, OutfitDefinition outfit) => new($"Outfit{index:00} {outfit.Name}", () =>
+    public static Template Create(int index, OutfitDefinition outfit)
     {
-        var root = new GameObject($"Outfit{index:00}");
-        root.AddComponent<OufitController>(o =>
+        var look = OutfitPieces.Draw(Costumes.All[index]);
+        return new($"Outfit{index:00} {outfit.Name}", () =>
         {
-            o.idAnim = AnimationId(index);
-            o.skin = outfit.Skin;
-            o.nameOutfit = outfit.Name;
-            o.hpAdded = outfit.HpAdded;
+            var root = new GameObject($"Outfit{index:00}");
+            var controller = root.AddComponent<OufitController>(o =>
+            {
+                o.idAnim = AnimationId(index);
+                o.skin = outfit.Skin;
+                o.nameOutfit = outfit.Name;
+                o.hpAdded = outfit.HpAdded;
+            });
+            OutfitPieces.AddTo(root, controller, look);
+            return root;
         });
-        return root;
-    });
+    }
 }

@@ -68,7 +68,11 @@ public sealed partial class Manager
         (boss.isPlayer, boss.isMove, boss.isJump) = (false, isMove, true);
         SoundAndAudioManager.instance?.SetAudio(boss.audioSource ?? boss.GetComponent<AudioSource>());
 
-        // Outfits are put on here once fighters can wear them.
+        if (RosterOutfit() is { } outfit)
+        {
+            OufitController.PutOn(outfit, boss);
+        }
+
         var mirrored = game.control == 1;
         var slots = archer.postionEnemys;
         var far = slots.Count > 2 ? slots[2] : default;
@@ -144,6 +148,19 @@ public sealed partial class Manager
 
         var entry = Wrap(game.level - game.startLv, ui.bowBlackLists.Count);
         return BowAt(ui.bowBlackLists[entry]) ?? BowAt(0);
+    }
+
+    /// <summary>The outfit of this level's roster entry, or none when there is no roster.</summary>
+    private Template? RosterOutfit()
+    {
+        var game = GameController.instance;
+        var ui = UIManager.instance;
+        if (game is null || ui is null || ui.outfitBlackLists.Count == 0)
+        {
+            return null;
+        }
+
+        return OutfitAt(ui.outfitBlackLists[Wrap(game.level - game.startLv, ui.outfitBlackLists.Count)]);
     }
 
     private static int Wrap(int value, int count) => ((value % count) + count) % count;

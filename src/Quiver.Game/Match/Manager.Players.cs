@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quiver.Game.Collection;
 using Quiver.Game.Combat;
 using Quiver.Game.Core;
 using Quiver.Game.Shell;
@@ -57,7 +58,14 @@ public sealed partial class Manager
                 at.Y = random.Range(player.minXAndMinY.Y, PlayerOneHighestY);
             }
 
-            // Outfits are put on here once fighters can wear them.
+            if (game.modePlay == Mode.Endless && OutfitAt(game.currentOutfit) is { } outfitTemplate
+                && OufitController.PutOn(outfitTemplate, player) is { } outfit)
+            {
+                outfit.AddHp();
+                var levels = UpgradeManager.instance?.outfitLevel ?? [];
+                player.hp += 2 * (game.currentOutfit < levels.Length ? levels[game.currentOutfit] : 0);
+            }
+
             FighterStand.Stand(player, new Vector2(mirrored ? -at.X : at.X, at.Y), mirrored);
 
             bowTemplate = game.modePlay == Mode.PvP ? BowAt(0) : BowAt(game.currentBow);
@@ -105,4 +113,6 @@ public sealed partial class Manager
     }
 
     private Template? BowAt(int index) => index >= 0 && index < bows.Length ? bows[index] : null;
+
+    private Template? OutfitAt(int index) => index >= 0 && index < outfitOfPlayers.Length ? outfitOfPlayers[index].outfit : null;
 }

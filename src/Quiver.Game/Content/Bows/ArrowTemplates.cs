@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quiver.Game.Combat;
+using Quiver.Game.Content.Fighters;
 using Quiver.Platform.Audio;
 using Quiver.Platform.Physics;
 using Quiver.Platform.Rendering;
@@ -25,7 +26,7 @@ public static class ArrowTemplates
     public const float TipRadius = 0.1f;
 
     /// <summary>In front of the fighters while flying; a stopped arrow drops behind what it hit.</summary>
-    public const int SortingOrder = 6;
+    public const int SortingOrder = FighterDepth.Arrow;
 
     /// <summary>A blast looks for fighters' body parts; a shield bubble in the way takes it.</summary>
     public static int BombLayers => PhysicsLayers.Mask(PhysicsLayers.Fighter) | PhysicsLayers.Mask(PhysicsLayers.Shield);

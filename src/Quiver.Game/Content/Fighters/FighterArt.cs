@@ -11,8 +11,8 @@ internal static class FighterArt
     /// <summary>How far a stand reaches below the feet: past the bottom of the screen from the highest ledge.</summary>
     public const float StandDepth = 12.5f;
 
-    private const int StandOrder = -10;
-    private const int MarkOrder = 5;
+    private const int StandOrder = FighterDepth.Stand;
+    private const int MarkOrder = FighterDepth.Mark;
 
     private static readonly Color Gold = Color.FromHex("#ffc233");
     private static readonly Color GoldDark = Color.FromHex("#c98a00");
@@ -36,8 +36,8 @@ internal static class FighterArt
         return stand;
     }
 
-    /// <summary>A headband with flying tails, or a crown with a sash across the torso.</summary>
-    public static void Mark(Transform head, Transform torso, FighterStyle style)
+    /// <summary>A headband with flying tails, or a crown with a sash across the torso; returns what it drew.</summary>
+    public static GameObject[] Mark(Transform head, Transform torso, FighterStyle style)
     {
         var r = style.HeadRadius;
         if (style.Mark == FighterMark.Crown)
@@ -50,13 +50,14 @@ internal static class FighterArt
                 (s.From, s.To, s.Thickness, s.Color) = (new Vector2(-style.TorsoWidth * 0.6f, -0.1f), new Vector2(style.TorsoWidth * 0.6f, -1.25f), 0.17f, style.Accent);
                 (s.SortingLayer, s.SortingOrder) = (SortingLayers.Arena, MarkOrder);
             });
-            return;
+            return [crown, sash];
         }
 
         var band = Child(head, "Headband");
         Band(band, new Vector2(-r * 0.98f, r * 0.22f), new Vector2(r * 0.98f, r * 0.3f), 0.15f, style.Accent);
         Band(band, new Vector2(-r * 0.9f, r * 0.24f), new Vector2(-r * 2.1f, -r * 0.2f), 0.1f, style.Accent);
         Band(band, new Vector2(-r * 0.9f, r * 0.26f), new Vector2(-r * 2f, r * 0.55f), 0.1f, style.Accent);
+        return [band];
     }
 
     private static GameObject Child(Transform parent, string name)

@@ -9,7 +9,7 @@ namespace Quiver.Game.Content.Fighters;
 
 /// <summary>
 /// Builds a fighter: the controller, its voice and its sway on the root; child 0 the body at the hip with the
-/// twelve body parts and their pose pivots; child 1 the stand; the shield, freeze and heal looks on the body.
+/// twelve body parts, their pose pivots and outfit frames; child 1 the stand; the shield, freeze and heal looks on the body.
 /// </summary>
 internal static class FighterBuilder
 {
@@ -36,6 +36,13 @@ internal static class FighterBuilder
         var parts = new FighterParts(body.Transform, blueprint.Style, blueprint.Tag, NextGroup());
         var effects = FighterEffects.Build(body.Transform, parts.Torso.Transform, parts.Group);
 
+        root.AddComponent<AddOutfitStickMan>(o =>
+        {
+            o.spriteBody = parts.BodySkin;
+            o.torsoSprite = parts.TorsoSkin;
+            o.body = parts.Sockets;
+            o.marks = parts.Marks;
+        });
         var audio = root.AddComponent<AudioSource>();
         var animation = root.AddComponent<StickManAnimation>(a =>
         {

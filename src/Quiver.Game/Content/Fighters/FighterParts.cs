@@ -21,10 +21,13 @@ internal sealed class FighterParts
     private const float LinearDamping = 0.05f;
     private const float AngularDamping = 0.5f;
 
-    private const int BackOrder = 1;
-    private const int TorsoOrder = 2;
-    private const int HeadOrder = 3;
-    private const int ArmOrder = 4;
+    private const int BackOrder = FighterDepth.BackLeg;
+    private const int TorsoOrder = FighterDepth.Body;
+    private const int HeadOrder = FighterDepth.Head;
+    private const int ArmOrder = FighterDepth.Arms;
+
+    /// <summary>How much of the ink shows around the skin of a stroke, on each side.</summary>
+    private const float Outline = 0.055f;
 
     private readonly FighterStyle _style;
     private readonly string _tag;
@@ -38,15 +41,18 @@ internal sealed class FighterParts
 
         var torso = Part(body, BodyPart_StickMan.Torso, FighterGeometry.Shoulders, 0f);
         AddBox(torso, new Vector2(style.TorsoWidth + 0.1f, 1.8f), new Vector2(0f, -0.8f), TorsoDensity);
-        Stroke(torso, new Vector2(0f, FighterGeometry.Neck.Y), FighterGeometry.Hip, style.TorsoWidth, TorsoOrder);
+        Stroke(torso, new Vector2(0f, FighterGeometry.Neck.Y), FighterGeometry.Hip, style.TorsoWidth, TorsoOrder, TorsoSkin);
         Torso = torso;
+        Socket(torso, BodyPart_StickMan.Torso, Vector2.Zero, 0f, new Vector2(style.TorsoWidth / FighterStyle.Player.TorsoWidth, 1f));
 
         HeadParent = Pivot("Neck", torso.Transform, FighterGeometry.Neck, 0f);
         var lift = style.HeadRadius + 0.03f;
         var head = Part(HeadParent, BodyPart_StickMan.Head, new Vector2(0f, lift), 0f);
         Solid(head.GameObject.AddComponent<CircleCollider2D>(c => c.Radius = style.HeadRadius), LimbDensity);
         head.GameObject.AddComponent<CircleRenderer>(r => Ink(r, HeadOrder, rr => rr.Radius = style.HeadRadius));
-        FighterArt.Mark(head.Transform, torso.Transform, style);
+        BodySkin.Add(head.GameObject.AddComponent<CircleRenderer>(r => Ink(r, FighterDepth.Skin(HeadOrder), rr => rr.Radius = style.HeadRadius - Outline)));
+        Socket(head, BodyPart_StickMan.Head, Vector2.Zero, 0f, new Vector2(style.HeadRadius));
+        Marks = FighterArt.Mark(head.Transform, torso.Transform, style);
 
         // Bow arm: both segments turn with the shoulder, straight toward the bow's grip.
         ArmToBowParent = Pivot("BowArm", torso.Transform, Vector2.Zero, FighterGeometry.BowArmRest);
@@ -89,6 +95,18 @@ internal sealed class FighterParts
     }
 
     public short Group { get; }
+
+    /// <summary>Where outfit pieces hang, per body part: see <see cref="AddOutfitStickMan.body"/> for their frames.</summary>
+    public Transform[] Sockets { get; } = new Transform[12];
+
+    /// <summary>The skin of the limbs and the head, drawn in the ink until an outfit tints it.</summary>
+    public List<Renderer> BodySkin { get; } = [];
+
+    /// <summary>The skin of the torso.</summary>
+    public List<Renderer> TorsoSkin { get; } = [];
+
+    /// <summary>The side's mark, put away when an outfit is worn.</summary>
+    public GameObject[] Marks { get; } = [];
 
     public Rigidbody2D[] Bodies { get; } = new Rigidbody2D[12];
 
@@ -149,18 +167,24 @@ internal sealed class FighterParts
         var (knee, _, _) = Bend(hip, ankle, FighterGeometry.LegSegment, bendRight: false);
         var limb = _style.LimbWidth;
 
-        var upper = Part(torso, front ? BodyPart_StickMan.R_LegUpper : BodyPart_StickMan.L_LegUpper, FighterGeometry.Hip, Degrees(knee - hip) + 90f);
+        var upperPart = front ? BodyPart_StickMan.R_LegUpper : BodyPart_StickMan.L_LegUpper;
+        var upper = Part(torso, upperPart, FighterGeometry.Hip, Degrees(knee - hip) + 90f);
         AddBox(upper, new Vector2(limb, FighterGeometry.LegSegment), new Vector2(0f, -FighterGeometry.LegSegment * 0.5f), LimbDensity);
-        Stroke(upper, Vector2.Zero, new Vector2(0f, -FighterGeometry.LegSegment), limb, order);
+        Stroke(upper, Vector2.Zero, new Vector2(0f, -FighterGeometry.LegSegment), limb, order, BodySkin);
+        Socket(upper, upperPart, Vector2.Zero, -90f, LimbScale);
 
-        var lower = Part(body, front ? BodyPart_StickMan.R_LegLower : BodyPart_StickMan.L_LegLower, ankle, Degrees(knee - ankle) - 90f);
+        var lowerPart = front ? BodyPart_StickMan.R_LegLower : BodyPart_StickMan.L_LegLower;
+        var lower = Part(body, lowerPart, ankle, Degrees(knee - ankle) - 90f);
         AddBox(lower, new Vector2(limb * 0.9f, FighterGeometry.LegSegment), new Vector2(0f, FighterGeometry.LegSegment * 0.5f), LimbDensity);
-        Stroke(lower, Vector2.Zero, new Vector2(0f, FighterGeometry.LegSegment), limb * 0.9f, order);
+        Stroke(lower, Vector2.Zero, new Vector2(0f, FighterGeometry.LegSegment), limb * 0.9f, order, BodySkin);
+        Socket(lower, lowerPart, Vector2.Zero, 90f, LimbScale);
 
         // The foot stays flat on the stand whatever the shin does, so it hangs from the body root, not the shin.
-        var foot = Part(body, front ? BodyPart_StickMan.R_Foot : BodyPart_StickMan.L_Foot, ankle, 0f);
+        var footPart = front ? BodyPart_StickMan.R_Foot : BodyPart_StickMan.L_Foot;
+        var foot = Part(body, footPart, ankle, 0f);
         AddBox(foot, new Vector2(0.5f, 0.14f), new Vector2(0.14f, -0.03f), LimbDensity);
-        Stroke(foot, new Vector2(-0.06f, -0.03f), new Vector2(0.36f, -0.03f), limb * 0.8f, order);
+        Stroke(foot, new Vector2(-0.06f, -0.03f), new Vector2(0.36f, -0.03f), limb * 0.8f, order, BodySkin);
+        Socket(foot, footPart, Vector2.Zero, 0f, LimbScale);
         return (upper, lower, foot);
     }
 
@@ -169,7 +193,8 @@ internal sealed class FighterParts
     {
         var body = Part(pivot, part, Vector2.Zero, 0f);
         AddBox(body, new Vector2(length, width), new Vector2(length * 0.5f, 0f), LimbDensity);
-        Stroke(body, Vector2.Zero, new Vector2(length, 0f), width, order);
+        Stroke(body, Vector2.Zero, new Vector2(length, 0f), width, order, BodySkin);
+        Socket(body, part, Vector2.Zero, 0f, LimbScale);
         return body;
     }
 
@@ -204,8 +229,21 @@ internal sealed class FighterParts
         collider.CollisionGroup = Group;
     }
 
-    private void Stroke(Rigidbody2D part, Vector2 from, Vector2 to, float width, int order) =>
+    private Vector2 LimbScale => new(_style.LimbWidth / FighterStyle.Player.LimbWidth);
+
+    /// <summary>An ink stroke with its skin over it, narrower by the outline on each side.</summary>
+    private void Stroke(Rigidbody2D part, Vector2 from, Vector2 to, float width, int order, List<Renderer> skin)
+    {
         part.GameObject.AddComponent<SegmentRenderer>(s => Ink(s, order, ss => (ss.From, ss.To, ss.Thickness) = (from, to, width)));
+        skin.Add(part.GameObject.AddComponent<SegmentRenderer>(s => Ink(s, FighterDepth.Skin(order), ss => (ss.From, ss.To, ss.Thickness) = (from, to, width - (2f * Outline)))));
+    }
+
+    private void Socket(Rigidbody2D part, BodyPart_StickMan kind, Vector2 position, float rotation, Vector2 scale)
+    {
+        var socket = Pivot("Outfit", part.Transform, position, rotation);
+        socket.LocalScale = new Vector3(scale, 1f);
+        Sockets[(int)kind] = socket;
+    }
 
     private void Ink<TRenderer>(TRenderer renderer, int order, Action<TRenderer> shape)
         where TRenderer : Renderer

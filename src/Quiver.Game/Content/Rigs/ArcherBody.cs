@@ -13,6 +13,9 @@ internal static class ArcherBody
     public const float ShoulderHeight = 1.12f;
     public const float NeckLength = 0.22f;
     public const float HeadRadius = 0.46f;
+
+    /// <summary>The head's centre above the head bone's origin, at the neck.</summary>
+    public const float HeadCenterY = HeadRadius * 0.92f;
     public const float UpperArm = 0.8f;
     public const float LowerArm = 0.75f;
 

@@ -27,7 +27,7 @@ internal static class ArcherBodyArt
         // The head bone points at the target, so its frame is upright: x forward, y up from the neck.
         var r = ArcherBody.HeadRadius;
         s.Attachment("head", "head", a => a
-            .Ellipse(new Vector2(0f, r * 0.92f), r, r, ink, 28)
+            .Ellipse(new Vector2(0f, ArcherBody.HeadCenterY), r, r, ink, 28)
             .Circle(new Vector2(r * 0.5f, r * 1.05f), r * 0.14f, Color.White));
 
         // A unit-long thread; the string bones stretch it between a limb tip and the nock.

@@ -21,12 +21,12 @@ internal static class ArcherCostumes
                     .Attachment("bandR", "band", a => CostumeArt.Band(a, c))
                     .Attachment("bootL", "boot", a => CostumeArt.Boot(a, c))
                     .Attachment("bootR", "boot", a => CostumeArt.Boot(a, c));
-                if (c.Skin == Costumes.Vip)
+                if (Costumes.Cape(c) is { } cape)
                 {
-                    s.Attachment("cape", "cape", a => CostumeArt.Cape(a, c with { Main = Platform.Rendering.Color.FromHex("#c92a2a") }));
+                    s.Attachment("cape", "cape", a => CostumeArt.Cape(a, cape));
                 }
 
-                if (c.Skin == Costumes.Santa)
+                if (Costumes.WearsBeard(c))
                 {
                     s.Attachment("beard", "beard", CostumeArt.Beard);
                 }

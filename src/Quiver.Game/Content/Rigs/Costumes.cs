@@ -38,6 +38,12 @@ internal static class Costumes
         new(Santa, "#e03131", "#f8f9fa", HatStyle.SantaHat),
     ];
 
+    /// <summary>The cape an outfit wears behind its back, if any: the VIP outfit's is red.</summary>
+    public static Costume? Cape(Costume c) => c.Skin == Vip ? c with { Main = Color.FromHex("#c92a2a") } : null;
+
+    /// <summary>Father Christmas has a white beard.</summary>
+    public static bool WearsBeard(Costume c) => c.Skin == Santa;
+
     /// <summary>A store outfit: its skin is named after its card number and wears the catalogue's accent.</summary>
     private static Costume Regular(int index, string trim, HatStyle hat) =>
         new($"set{index + 1}", OutfitCatalogue.All[index].Accent, Color.FromHex(trim), hat);
