@@ -148,7 +148,7 @@ public sealed class FightLoad : IDisposable
         for (var i = 0; i < pool.ChildCount; i++)
         {
             var child = pool.GetChild(i).GameObject;
-            count += child.ActiveSelf && child.CompareTag(BowScript.HintFireTag) ? 1 : 0;
+            count += child.ActiveSelf && child.CompareTag(ColliderTags.HintFire) ? 1 : 0;
         }
 
         return count;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quiver.Game.Core;
 using Quiver.Game.Match;
 using Quiver.Game.Shell;
 using Quiver.Platform.Physics;
@@ -28,7 +29,7 @@ public sealed partial class Arrow
 
         var here = Transform.Position;
         var found = PhysicsWorld.Of(Scene).OverlapCircle(new Vector2(here.X, here.Y), BombRadius, layerPlayerAndArrow);
-        if (found is null || found.CompareTag(ShieldTag) || BodyPartOf(found)?.stickMan is not { } fighter)
+        if (found is null || found.CompareTag(ColliderTags.Shield) || BodyPartOf(found)?.stickMan is not { } fighter)
         {
             return;
         }

@@ -12,12 +12,6 @@ namespace Quiver.Game.Combat;
 // What a flying arrow does with what it touches, by the other collider's tag.
 public sealed partial class Arrow
 {
-    public const string EnemyTag = "Enemy";
-    public const string PlayerTag = "Player";
-    public const string GroundTag = "Ground";
-    public const string HelmetTag = "Helmet";
-    public const string ShieldTag = "Shield";
-    public const string ArrowTag = "Arrow";
     public const string TorsoName = "Torso";
     public const string HeadName = "Head";
 
@@ -30,7 +24,7 @@ public sealed partial class Arrow
     public void TransferEnemyImpact(GameObject bodyEnemyPart, Vector2 velocity)
     {
         var factor = bodyEnemyPart.Name == TorsoName ? 2.5f
-            : bodyEnemyPart.CompareTag(HelmetTag) || bodyEnemyPart.CompareTag(ArrowTag) ? 0.25f
+            : bodyEnemyPart.CompareTag(ColliderTags.Helmet) || bodyEnemyPart.CompareTag(ColliderTags.Arrow) ? 0.25f
             : 3f;
         if (bodyEnemyPart.GetComponent<Rigidbody2D>() is { } body)
         {
@@ -62,21 +56,21 @@ public sealed partial class Arrow
 
         switch (other.Tag)
         {
-            case ArrowTag:
+            case ColliderTags.Arrow:
                 HitArrow(other);
                 break;
-            case GroundTag:
+            case ColliderTags.Ground:
                 StickInto(other.Transform);
                 PlayEffectSound(SoundAndAudioManager.instance?.trungGo);
                 ExplodeIfBomb();
                 break;
-            case HelmetTag:
+            case ColliderTags.Helmet:
                 HitHelmet(other);
                 break;
-            case ShieldTag:
+            case ColliderTags.Shield:
                 HitShield(other);
                 break;
-            case CheckTeleport.Tag:
+            case ColliderTags.CheckTeleport:
                 // Only the player's arrows make the boss teleport; the arrow flies on through the empty place.
                 if (ownArrow == OwnArrow.Player && other.GetComponent<CheckTeleport>()?.boss is { } boss)
                 {
@@ -127,8 +121,8 @@ public sealed partial class Arrow
 
     private void TryBodyHit(Collider2D other)
     {
-        var isEnemy = other.CompareTag(EnemyTag);
-        if (!isEnemy && !other.CompareTag(PlayerTag))
+        var isEnemy = other.CompareTag(ColliderTags.Enemy);
+        if (!isEnemy && !other.CompareTag(ColliderTags.Player))
         {
             return;
         }

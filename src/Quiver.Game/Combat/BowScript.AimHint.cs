@@ -9,7 +9,6 @@ namespace Quiver.Game.Combat;
 // will be after that many physics steps.
 public sealed partial class BowScript
 {
-    public const string HintFireTag = "HintFire";
 
     /// <summary>The full hint: every second step below this many, 30 dots per arrow.</summary>
     public const int FullHintSteps = 60;
@@ -77,7 +76,7 @@ public sealed partial class BowScript
         for (var i = parent.ChildCount - 1; i >= 0; i--)
         {
             var child = parent.GetChild(i).GameObject;
-            if (child.CompareTag(HintFireTag))
+            if (child.CompareTag(ColliderTags.HintFire))
             {
                 scene.Pool.Despawn(child);
             }

@@ -132,7 +132,7 @@ public sealed partial class EnemyController
         for (var i = 0; arena is not null && i < arena.ChildCount; i++)
         {
             var child = arena.GetChild(i).GameObject;
-            if (!child.CompareTag(Arrow.EnemyTag) || child.GetComponent<EnemyController>() is not { } archer)
+            if (!child.CompareTag(ColliderTags.Enemy) || child.GetComponent<EnemyController>() is not { } archer)
             {
                 continue;
             }

@@ -3,6 +3,7 @@ using Quiver.Game.Combat;
 using Quiver.Game.Content.Bows;
 using Quiver.Game.Content.Fighters;
 using Quiver.Game.Content.Rigs;
+using Quiver.Game.Core;
 using Quiver.Platform.Physics;
 using Quiver.Platform.Rendering;
 using Quiver.Platform.Scenes;

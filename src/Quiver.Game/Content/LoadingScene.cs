@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quiver.Game.Core;
 using Quiver.Game.Shell;
 using Quiver.Platform.Rendering;
 using Quiver.Platform.Scenes;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quiver.Game.Content.Effects;
+using Quiver.Game.Core;
 using Quiver.Game.Shell;
 using Quiver.Platform.Rendering;
 using Quiver.Platform.Rendering.Particles;

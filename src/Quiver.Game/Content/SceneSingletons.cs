@@ -48,7 +48,7 @@ public sealed record SceneSingletons(GameObject Camera, GameController Game, Sou
     public static GameObject BuildGround(Scene scene)
     {
         var ground = scene.CreateObject("Ground");
-        (ground.Tag, ground.Layer) = (Arrow.GroundTag, PhysicsLayers.Ground);
+        (ground.Tag, ground.Layer) = (ColliderTags.Ground, PhysicsLayers.Ground);
         ground.Transform.Position = new Vector3(0f, BackgroundArt.GroundTop - 1f, 0f);
         ground.AddComponent<BoxCollider2D>(b => (b.Size, b.Friction) = (new Vector2(2f * BackgroundArt.HalfWidth, 2f), 0.8f));
         return ground;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quiver.Game.Content;
+using Quiver.Game.Core;
 using Quiver.Platform.Physics;
 using Quiver.Platform.Scenes;
 

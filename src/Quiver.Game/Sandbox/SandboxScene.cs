@@ -4,6 +4,7 @@ using Quiver.Game.Content.Art;
 using Quiver.Game.Content.Effects;
 using Quiver.Game.Content.Rigs;
 using Quiver.Game.Content.Sounds;
+using Quiver.Game.Core;
 using Quiver.Platform.Animation;
 using Quiver.Platform.Animation.Skeletal;
 using Quiver.Platform.Audio;
@@ -36,7 +37,7 @@ public static class SandboxScene
         scene.CreateObject("Clouds").AddComponent<SpriteRenderer>(r => (r.Sprite, r.SortingLayer) = (BackgroundArt.NearClouds(day), SortingLayers.NearClouds));
 
         var ground = scene.CreateObject("Ground");
-        ground.Tag = "Ground";
+        ground.Tag = ColliderTags.Ground;
         ground.Transform.Position = new Vector3(0f, Ground - 1f, 0f);
         ground.AddComponent<BoxCollider2D>(b => (b.Size, b.Friction) = (new Vector2(80f, 2f), 0.8f));
         yield return 0.2f;

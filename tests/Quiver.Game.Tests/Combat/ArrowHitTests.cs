@@ -635,7 +635,7 @@ public class ArrowHitTests
     private static Helmet Wear(StickMan wearer, int blocks)
     {
         var head = wearer.bodyPart[(int)BodyPart_StickMan.Head];
-        var helmetObject = new GameObject("Helmet") { Tag = Arrow.HelmetTag, Layer = PhysicsLayers.Fighter };
+        var helmetObject = new GameObject("Helmet") { Tag = ColliderTags.Helmet, Layer = PhysicsLayers.Fighter };
         helmetObject.AddComponent<Rigidbody2D>(r => r.Constraints = RigidbodyConstraints2D.FreezeAll);
         helmetObject.AddComponent<CircleCollider2D>(c => (c.Radius, c.CollisionGroup) = (0.55f, head.GetComponent<Collider2D>()!.CollisionGroup));
         var helmet = helmetObject.AddComponent<Helmet>(h => (h.stickMan, h.countBlockArrow) = (wearer, blocks));

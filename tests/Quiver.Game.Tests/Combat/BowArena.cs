@@ -122,7 +122,7 @@ public sealed class BowArena : IDisposable
     public GameObject Block(Vector2 top, Vector2 size)
     {
         var block = Scene.CreateObject("Block");
-        (block.Tag, block.Layer) = (Arrow.GroundTag, Quiver.Game.Content.PhysicsLayers.Ground);
+        (block.Tag, block.Layer) = (ColliderTags.Ground, PhysicsLayers.Ground);
         block.Transform.Position = new Vector3(top.X, top.Y - (size.Y * 0.5f), 0f);
         block.AddComponent<BoxCollider2D>(b => b.Size = size);
         return block;
@@ -137,7 +137,7 @@ public sealed class BowArena : IDisposable
         var pool = Manager.poolTF!;
         for (var i = 0; i < pool.ChildCount; i++)
         {
-            if (pool.GetChild(i).GameObject.CompareTag(BowScript.HintFireTag))
+            if (pool.GetChild(i).GameObject.CompareTag(ColliderTags.HintFire))
             {
                 dots.Add(pool.GetChild(i).GameObject);
             }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quiver.Game.Combat;
 using Quiver.Game.Content;
+using Quiver.Game.Core;
 using Quiver.Platform.Physics;
 using Quiver.Platform.Scenes;
 
@@ -32,11 +33,11 @@ public class BowTemplateTests
             Assert.Same(bow.TopAnchor!.GetComponent<Quiver.Platform.Rendering.LineRenderer>(), bow.lineRenderer);
             Assert.NotNull(bow.bowUI);
             Assert.NotNull(bow.arrowUI);
-            Assert.Equal(BowScript.HintFireTag, bow.hintFire!.Prototype.Tag);
+            Assert.Equal(ColliderTags.HintFire, bow.hintFire!.Prototype.Tag);
 
             var arrow = bow.Arrow!.Prototype;
             var flight = arrow.GetComponent<Arrow>()!;
-            Assert.Equal((Arrow.ArrowTag, Quiver.Game.Content.PhysicsLayers.Arrow), (arrow.Tag, arrow.Layer));
+            Assert.Equal((ColliderTags.Arrow, PhysicsLayers.Arrow), (arrow.Tag, arrow.Layer));
             Assert.InRange(arrow.Transform.GetChild(Arrow.TipChild).LocalPosition.X, 1f, 1.2f);
             Assert.True(arrow.GetComponent<Collider2D>()!.IsTrigger);
             Assert.True(arrow.GetComponent<Rigidbody2D>() is { BodyType: RigidbodyType2D.Kinematic, IsBullet: true });

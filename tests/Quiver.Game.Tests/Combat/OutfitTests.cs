@@ -90,7 +90,7 @@ public class OutfitTests
         if (player.helmet is { } helmet)
         {
             Assert.Same(hat.GameObject, helmet);
-            Assert.Equal(Arrow.HelmetTag, helmet.GetComponent<Collider2D>()!.Tag);
+            Assert.Equal(ColliderTags.Helmet, helmet.GetComponent<Collider2D>()!.Tag);
             Assert.Same(player, helmet.GetComponent<Helmet>()!.stickMan);
             Assert.InRange(helmet.GetComponent<Helmet>()!.countBlockArrow, 1, 3);
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quiver.Game.Combat;
+using Quiver.Game.Core;
 using Quiver.Game.Match;
 using Quiver.Platform.Physics;
 using Quiver.Platform.Rendering;
@@ -28,7 +29,7 @@ public static class ArenaFixtures
     public static BarrierController BuildBarrier(Scene scene)
     {
         var obj = scene.CreateObject("Barrier");
-        (obj.Tag, obj.Layer) = (Arrow.GroundTag, PhysicsLayers.Ground);
+        (obj.Tag, obj.Layer) = (ColliderTags.Ground, PhysicsLayers.Ground);
         obj.AddComponent<SpriteRenderer>(r => (r.Sprite, r.SortingLayer, r.SortingOrder) = (Picture(), SortingLayers.Arena, -8));
         obj.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
         obj.AddComponent<BoxCollider2D>(b => (b.Size, b.Friction) = (BarrierSize, 0.8f));

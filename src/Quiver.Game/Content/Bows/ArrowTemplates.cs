@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quiver.Game.Combat;
 using Quiver.Game.Content.Fighters;
+using Quiver.Game.Core;
 using Quiver.Platform.Audio;
 using Quiver.Platform.Physics;
 using Quiver.Platform.Rendering;
@@ -59,7 +60,7 @@ public static class ArrowTemplates
 
     private static GameObject Build(Sprite shaft, Sprite tip, Color trailColor)
     {
-        var root = new GameObject("Arrow") { Tag = Arrow.ArrowTag, Layer = PhysicsLayers.Arrow };
+        var root = new GameObject("Arrow") { Tag = ColliderTags.Arrow, Layer = PhysicsLayers.Arrow };
         var tipObject = new GameObject("Tip");
         tipObject.Transform.SetParent(root.Transform, keepWorld: false);
         tipObject.Transform.LocalPosition = new Vector3(ArrowArt.TipX, 0f, 0f);

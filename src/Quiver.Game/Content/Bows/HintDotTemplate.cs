@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quiver.Game.Combat;
 using Quiver.Game.Content.Rigs;
+using Quiver.Game.Core;
 using Quiver.Platform.Rendering;
 using Quiver.Platform.Scenes;
 
@@ -24,7 +25,7 @@ public static class HintDotTemplate
 
     private static GameObject Build()
     {
-        var dot = new GameObject("HintFire") { Tag = BowScript.HintFireTag };
+        var dot = new GameObject("HintFire") { Tag = ColliderTags.HintFire };
         dot.AddComponent<SpriteRenderer>(r => (r.Sprite, r.SortingLayer) = (Dot, SortingLayers.Effects));
         return dot;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quiver.Game.Core;
 using Quiver.Platform.Rendering;
 using Quiver.Platform.Rendering.Particles;
 using Quiver.Platform.Scenes;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quiver.Game.Combat;
+using Quiver.Game.Core;
 using Quiver.Game.Shell;
 using Quiver.Platform.Audio;
 using Quiver.Platform.Physics;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quiver.Game.Core;
 using Quiver.Platform.Physics;
 using Quiver.Platform.Rendering;
 using Quiver.Platform.Scenes;
@@ -22,7 +23,7 @@ internal static class FighterArt
     {
         var stand = new GameObject("Stand")
         {
-            Tag = "Ground",
+            Tag = ColliderTags.Ground,
             Layer = PhysicsLayers.Ground,
         };
         var (sprite, width) = kind switch

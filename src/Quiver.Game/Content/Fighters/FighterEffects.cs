@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quiver.Game.Combat;
 using Quiver.Game.Content.Effects;
+using Quiver.Game.Core;
 using Quiver.Platform.Physics;
 using Quiver.Platform.Rendering;
 using Quiver.Platform.Rendering.Particles;
@@ -57,7 +58,7 @@ internal sealed record FighterEffects(
     {
         var bubble = new GameObject("Shield")
         {
-            Tag = "Shield",
+            Tag = ColliderTags.Shield,
             Layer = PhysicsLayers.Shield,
         };
         bubble.Transform.SetParent(body, keepWorld: false);

@@ -13,17 +13,17 @@ public static class FighterTemplates
 {
     /// <summary>Player 1 stands a few units in from the left edge, its hip no higher than −2.</summary>
     public static readonly FighterBlueprint PlayerBlueprint = new(
-        "Player", "Player", FighterStyle.Player, new Vector2(-13f, -4.5f), FacesLeft: false, Hp: 10f,
+        "Player", ColliderTags.Player, FighterStyle.Player, new Vector2(-13f, -4.5f), FacesLeft: false, Hp: 10f,
         AreaMin: new Vector2(-14.5f, -5.5f), AreaMax: new Vector2(-11.5f, -2f), PatrolSpeed: 1.5f, IsBoss: false);
 
     /// <summary>Computer archers stand in the right half; their spawner gives them their hit points.</summary>
     public static readonly FighterBlueprint ArcherBlueprint = new(
-        "Enemy", "Enemy", FighterStyle.Archer, new Vector2(12.5f, -4.5f), FacesLeft: true, Hp: 6f,
+        "Enemy", ColliderTags.Enemy, FighterStyle.Archer, new Vector2(12.5f, -4.5f), FacesLeft: true, Hp: 6f,
         AreaMin: new Vector2(9.5f, -5.5f), AreaMax: new Vector2(14.5f, 1.5f), PatrolSpeed: 1.5f, IsBoss: false);
 
     /// <summary>The boss: heavier, crowned, on a dark pillar in the right half.</summary>
     public static readonly FighterBlueprint BossBlueprint = new(
-        "Boss", "Enemy", FighterStyle.Boss, new Vector2(13f, -4.5f), FacesLeft: true, Hp: 30f,
+        "Boss", ColliderTags.Enemy, FighterStyle.Boss, new Vector2(13f, -4.5f), FacesLeft: true, Hp: 30f,
         AreaMin: new Vector2(10.5f, -5.5f), AreaMax: new Vector2(14.5f, 1.5f), PatrolSpeed: 1.5f, IsBoss: true);
 
     /// <summary>

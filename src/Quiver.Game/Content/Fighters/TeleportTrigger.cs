@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quiver.Game.Combat;
+using Quiver.Game.Core;
 using Quiver.Platform.Physics;
 using Quiver.Platform.Scenes;
 
@@ -18,7 +19,7 @@ public static class TeleportTrigger
 
     public static GameObject Build(BossController boss)
     {
-        var trigger = new GameObject("Teleport Check") { Tag = CheckTeleport.Tag, Layer = PhysicsLayers.Shield };
+        var trigger = new GameObject("Teleport Check") { Tag = ColliderTags.CheckTeleport, Layer = PhysicsLayers.Shield };
         trigger.Transform.SetParent(boss.Transform, keepWorld: false);
         trigger.Transform.LocalPosition = new Vector3(Centre, 0f);
         trigger.AddComponent<BoxCollider2D>(c => (c.Size, c.IsTrigger) = (Size, true));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quiver.Game.Content.Art;
+using Quiver.Game.Core;
 using Quiver.Platform.Rendering;
 using Quiver.Platform.Scenes;
 using Quiver.Platform.Tweens;

@@ -93,7 +93,7 @@ internal static class OutfitPieces
     /// <summary>A hard head piece: a held body the wearer's arrows pass and the other side's stick in, tagged as a helmet.</summary>
     private static void MakeHelmet(GameObject piece, int blocks)
     {
-        (piece.Tag, piece.Layer) = (Arrow.HelmetTag, PhysicsLayers.Fighter);
+        (piece.Tag, piece.Layer) = (ColliderTags.Helmet, PhysicsLayers.Fighter);
         piece.AddComponent<Rigidbody2D>(r => (r.Constraints, r.AngularDamping) = (RigidbodyConstraints2D.FreezeAll, 0.5f));
         piece.AddComponent<PolygonCollider2D>(c => (c.Points, c.Friction) = (Dome(), 0.6f));
         piece.AddComponent<Helmet>(h => h.countBlockArrow = blocks);

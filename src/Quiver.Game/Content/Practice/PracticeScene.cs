@@ -102,7 +102,7 @@ public static class PracticeScene
         {
             var top = Ledges[i].Y + FighterGeometry.FeetBottom;
             var ledge = scene.CreateObject($"Ledge {i}");
-            (ledge.Tag, ledge.Layer) = ("Ground", PhysicsLayers.Ground);
+            (ledge.Tag, ledge.Layer) = (ColliderTags.Ground, PhysicsLayers.Ground);
             ledge.Transform.Position = new Vector3(Ledges[i].X, top - (LedgeDepth / 2f), 0f);
             ledge.AddComponent<RoundedRectRenderer>(r =>
             {

@@ -1,4 +1,4 @@
-namespace Quiver.Game.Content;
+namespace Quiver.Game.Core;
 
 /// <summary>Physics layers of the arena's objects; the screen walls keep the layer number the game expects.</summary>
 public static class PhysicsLayers

@@ -1,4 +1,4 @@
-namespace Quiver.Game.Content;
+namespace Quiver.Game.Core;
 
 /// <summary>The draw order of the game's layers, back to front.</summary>
 public static class SortingLayers
