@@ -17,5 +17,7 @@ public sealed record DrawnFightCase(FightLoadSize Size, bool Multisampling)
         yield return new DrawnFightCase(FightLoadSize.Worst, Multisampling: false);
     }
 
-    public override string ToString() => $"{Size}, {(Multisampling ? "MSAA 4x" : "no MSAA")}";
+    /// <summary>Short enough for the results table: fighters/stuck/flying/fires, or "worst".</summary>
+    public override string ToString() =>
+        (Size == FightLoadSize.Worst ? "worst" : $"{Size.Fighters}/{Size.Stuck}/{Size.Flying}/{Size.Fires}") + (Multisampling ? "" : " no MSAA");
 }

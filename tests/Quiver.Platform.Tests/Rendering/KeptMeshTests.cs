@@ -62,7 +62,33 @@ public sealed class KeptMeshTests
         var fresh = new DrawList { PixelsPerUnit = PixelsPerUnit };
         SpritePainter.Draw(fresh, sprite.ShapeSpan, Matrix3x2.Identity, Color.White);
 
-        AssertSameTriangles(fresh, sprite.MeshFor(PixelsPerUnit), Matrix3x2.Identity);
+        // Every triangle of the shapes, then without those that change no pixel: the same picture.
+        var whole = Whole(fresh);
+        AssertSameTriangles(fresh, whole, Matrix3x2.Identity);
+        AssertSamePicture(whole, sprite.MeshFor(PixelsPerUnit), kind);
+    }
+
+    [Theory]
+    [InlineData("opaque stroke", 255, false, true)]
+    [InlineData("see-through stroke", 128, false, false)] // a second coat would darken it
+    [InlineData("another colour in between", 255, true, false)]
+    public void Triangles_that_change_no_pixel_are_left_out_of_the_mesh(string label, byte alpha, bool between, bool leftOut)
+    {
+        var pen = Ink.WithAlpha(alpha / 255f);
+        var builder = new AttachmentBuilder().Polygon(pen, new(-1f, -0.1f), new(1f, -0.1f), new(1f, 0.1f), new(-1f, 0.1f));
+        if (between)
+        {
+            builder.Circle(new(-1f, 0f), 0.05f, Red).Circle(new(1f, 0f), 0.05f, Red);
+        }
+
+        var sprite = builder.Circle(new(-1f, 0f), 0.1f, pen).Circle(new(1f, 0f), 0.1f, pen).Build(label);
+        var fresh = new DrawList { PixelsPerUnit = PixelsPerUnit };
+        SpritePainter.Draw(fresh, sprite.ShapeSpan, Matrix3x2.Identity, Color.White);
+        var whole = Whole(fresh);
+        var kept = sprite.MeshFor(PixelsPerUnit);
+
+        Assert.Equal(leftOut, kept.IndexCount < whole.IndexCount);
+        AssertSamePicture(whole, kept, label);
     }
 
     [Theory]
@@ -73,7 +99,9 @@ public sealed class KeptMeshTests
         var fresh = new DrawList { PixelsPerUnit = PixelsPerUnit * scale };
         PolylineStroker.Stroke(MeshWriter.World(fresh), [renderer.From, renderer.To], [], StrokeStyle.Solid(thickness, Color.White, roundCaps: roundCaps));
 
-        AssertSameTriangles(fresh, renderer.MeshFor(PixelsPerUnit * scale), Matrix3x2.Identity);
+        var whole = Whole(fresh);
+        AssertSameTriangles(fresh, whole, Matrix3x2.Identity);
+        AssertSamePicture(whole, renderer.MeshFor(PixelsPerUnit * scale), $"{thickness} {roundCaps} {scale}");
     }
 
     [Theory]
@@ -84,7 +112,9 @@ public sealed class KeptMeshTests
         var fresh = new DrawList { PixelsPerUnit = PixelsPerUnit };
         SpritePainter.Draw(fresh, sprite.ShapeSpan, matrix, Red);
 
-        var mesh = sprite.MeshFor(PixelsPerUnit * MatrixShape.Scale(matrix));
+        var local = new DrawList { PixelsPerUnit = PixelsPerUnit * MatrixShape.Scale(matrix) };
+        SpritePainter.Draw(local, sprite.ShapeSpan, Matrix3x2.Identity, Color.White);
+        var mesh = Whole(local);
         var corners = new Vertex[mesh.IndexCount];
         mesh.CopyTriangles(corners, matrix, Red);
         AssertSameTriangles(fresh, corners, placement);
@@ -128,7 +158,7 @@ public sealed class KeptMeshTests
 
         var fresh = new DrawList { PixelsPerUnit = PixelsPerUnit };
         PolylineStroker.Stroke(MeshWriter.World(fresh), [renderer.From, renderer.To], [], StrokeStyle.Solid(renderer.Thickness, Color.White, roundCaps: renderer.RoundCaps));
-        AssertSameTriangles(fresh, mesh, Matrix3x2.Identity, change);
+        AssertSamePicture(Whole(fresh), mesh, change);
     }
 
     [Fact]
@@ -181,6 +211,55 @@ public sealed class KeptMeshTests
 
         Assert.Equal(versions, (sprite.MeshFor(PixelsPerUnit).Version, stroke.MeshFor(PixelsPerUnit).Version));
         Assert.Equal(sprites.Count + 1, game.Runtime.DrawList.CommandCount);
+    }
+
+    /// <summary>Every triangle drawn into the list, none left out.</summary>
+    private static TriangleMesh Whole(DrawList drawn)
+    {
+        var mesh = new TriangleMesh();
+        MeshBaker.Bake(drawn, mesh, dropHidden: false);
+        return mesh;
+    }
+
+    /// <summary>
+    /// Both meshes paint every point of a fine grid over them the same: the colour of the last triangle that
+    /// holds it, or nothing.
+    /// </summary>
+    private static void AssertSamePicture(TriangleMesh expected, TriangleMesh actual, string label)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var v in expected.Vertices)
+        {
+            (min, max) = (Vector2.Min(min, v.Position), Vector2.Max(max, v.Position));
+        }
+
+        const int Steps = 160;
+        var step = (max - min) / Steps;
+        for (var i = 0; i < Steps; i++)
+        {
+            for (var j = 0; j < Steps; j++)
+            {
+                // Off the grid of the shapes' own corners, so no point sits on an edge.
+                var p = min + (step * new Vector2(i + 0.371f, j + 0.613f));
+                Assert.True(Painted(expected, p) == Painted(actual, p), $"{label}: {p}");
+            }
+        }
+    }
+
+    private static Color? Painted(TriangleMesh mesh, Vector2 p)
+    {
+        var v = mesh.Vertices;
+        var ix = mesh.Indices;
+        for (var t = ix.Length - 3; t >= 0; t -= 3)
+        {
+            if (Coverage.Inside(v[ix[t]].Position, v[ix[t + 1]].Position, v[ix[t + 2]].Position, p))
+            {
+                return v[ix[t]].Color;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>
