@@ -22,8 +22,16 @@ public static class Program
 
         if (args is ["--fights-drawn", ..])
         {
-            var only = Array.IndexOf(args, "--size") is var at and >= 0 ? int.Parse(args[at + 1], System.Globalization.CultureInfo.InvariantCulture) : -1;
-            FightDrawProbe.Run(multisampling: !args.Contains("--no-msaa"), only);
+            var multisampling = !args.Contains("--no-msaa");
+            var size = Array.IndexOf(args, "--size") is var at and >= 0 ? args[at + 1] : null;
+            if (size == "busy")
+            {
+                FightDrawProbe.Run(multisampling, [FightLoadSize.Busy]);
+            }
+            else
+            {
+                FightDrawProbe.Run(multisampling, size is null ? -1 : int.Parse(size, System.Globalization.CultureInfo.InvariantCulture));
+            }
             return;
         }
 

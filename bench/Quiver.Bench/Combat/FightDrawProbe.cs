@@ -5,8 +5,8 @@ using Quiver.Bench.Rendering;
 namespace Quiver.Bench.Combat;
 
 /// <summary>
-/// A quick look at the drawn fight sweep without BenchmarkDotNet (<c>-- --fights-drawn [--no-msaa]</c>): one
-/// window, and for each size of <see cref="FightScaleBenchmarks"/> ten rounds of empty frames alternating with
+/// A quick look at the drawn fight sweep without BenchmarkDotNet (<c>-- --fights-drawn [--no-msaa] [--size N|busy]</c>):
+/// one window, and for each size of <see cref="FightScaleBenchmarks"/> ten rounds of empty frames alternating with
 /// fight frames stepped and drawn; the medians and the bytes allocated per drawn frame are printed.
 /// </summary>
 public static class FightDrawProbe
@@ -17,13 +17,16 @@ public static class FightDrawProbe
     private const int FramesPerRound = 30;
 
     /// <param name="only">The one size to run, by its place in the sweep; all when negative.</param>
-    public static void Run(bool multisampling, int only = -1)
+    public static void Run(bool multisampling, int only = -1) =>
+        Run(multisampling, FightScaleBenchmarks.Sizes().Where((_, i) => only < 0 || i == only));
+
+    public static void Run(bool multisampling, IEnumerable<FightLoadSize> sizes)
     {
         using var window = new BenchWindow(Width, Height, "fight sweep probe", multisampling);
         var empty = new double[Rounds * FramesPerRound];
         var drawn = new double[Rounds * FramesPerRound];
         var first = true;
-        foreach (var size in FightScaleBenchmarks.Sizes().Where((_, i) => only < 0 || i == only))
+        foreach (var size in sizes)
         {
             using var fight = new FightLoad(size, Width, Height);
             var draw = () =>
@@ -74,7 +77,7 @@ public static class FightDrawProbe
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"   sim {Median(sim):F2} ms  send {Median(cpu):F2} ms"));
             Console.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
-                $"{size,-60} empty {Median(empty):F2} ms  drawn {Median(drawn):F2} ms  above {Median(drawn) - Median(empty):F2} ms  {bytes / (double)(Rounds * FramesPerRound):F0} B/frame  {list.CommandCount} commands {list.VertexCount} corners"));
+                $"{size,-60} empty {Median(empty):F2} ms  drawn {Median(drawn):F2} ms  above {Median(drawn) - Median(empty):F2} ms  {bytes / (double)(Rounds * FramesPerRound):F0} B/frame  {list.CommandCount} commands {list.TriangleCount} listed triangles (circles apart)"));
         }
     }
 

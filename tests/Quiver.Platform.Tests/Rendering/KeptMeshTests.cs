@@ -164,7 +164,7 @@ public sealed class KeptMeshTests
     [Fact]
     public void A_sprites_mesh_is_cut_again_only_when_a_circle_would_get_another_segment_count()
     {
-        var sprite = Sprites["large circle"];
+        var sprite = new Sprite("disc", [SpriteShape.Circle(new(1f, 1f), 4f, Red)]);
         var mesh = sprite.MeshFor(PixelsPerUnit);
         var version = mesh.Version;
         var segments = CurveSegments.Circle(4f * PixelsPerUnit);
@@ -172,18 +172,40 @@ public sealed class KeptMeshTests
         // A little larger or smaller, the circle keeps its count, so the mesh holds.
         var same = Enumerable.Range(-20, 41).Select(i => PixelsPerUnit * (1f + (i * 0.0005f))).Where(d => CurveSegments.Circle(4f * d) == segments).ToList();
         Assert.True(same.Count > 2);
-        foreach (var detail in same)
-        {
-            sprite.MeshFor(detail);
-        }
-
+        Assert.All(same, detail => Assert.Same(mesh, sprite.MeshFor(detail)));
         Assert.Equal(version, mesh.Version);
 
-        // Twice the size needs more segments: cut again, and it matches the fresh cut at that size.
+        // Twice the size needs more segments: another cut, matching the fresh cut at that size, kept beside the first.
         var fresh = new DrawList { PixelsPerUnit = PixelsPerUnit * 2f };
         SpritePainter.Draw(fresh, sprite.ShapeSpan, Matrix3x2.Identity, Color.White);
-        AssertSameTriangles(fresh, sprite.MeshFor(PixelsPerUnit * 2f), Matrix3x2.Identity);
-        Assert.NotEqual(version, mesh.Version);
+        var larger = sprite.MeshFor(PixelsPerUnit * 2f);
+        Assert.NotSame(mesh, larger);
+        AssertSameTriangles(fresh, larger, Matrix3x2.Identity);
+        Assert.Same(mesh, sprite.MeshFor(PixelsPerUnit));
+        Assert.Equal(version, mesh.Version);
+    }
+
+    [Fact]
+    public void A_sprite_seen_at_many_sizes_keeps_a_few_cuts_and_cuts_again_the_one_used_longest_ago()
+    {
+        var sprite = new Sprite("disc", [SpriteShape.Circle(Vector2.Zero, 0.5f, Red)]); // 19, 27, 38, 54 and 76 segments at these sizes
+        float[] sizes = [1f, 2f, 4f, 8f];
+        var meshes = sizes.Select(s => sprite.MeshFor(PixelsPerUnit * s)).ToList();
+        var versions = meshes.Select(m => m.Version).ToList();
+        Assert.Equal(sizes.Length, meshes.Distinct().Count());
+
+        // Every size again: all kept.
+        Assert.Equal(meshes, sizes.Select(s => sprite.MeshFor(PixelsPerUnit * s)));
+        Assert.Equal(versions, meshes.Select(m => m.Version));
+
+        // A fifth size takes the place of the one used longest ago (the first, after the second is used again).
+        sprite.MeshFor(PixelsPerUnit * 2f);
+        sprite.MeshFor(PixelsPerUnit * 4f);
+        sprite.MeshFor(PixelsPerUnit * 8f);
+        var fifth = sprite.MeshFor(PixelsPerUnit * 16f);
+        Assert.Same(meshes[0], fifth);
+        Assert.NotEqual(versions[0], fifth.Version);
+        Assert.Equal(versions.Skip(1), meshes.Skip(1).Select(m => m.Version));
     }
 
     [Fact]

@@ -1,78 +1,46 @@
-using System.Numerics;
-
 namespace Quiver.Platform.Rendering.Geometry;
 
 /// <summary>
-/// A sprite's shapes cut once. Only its circles depend on the detail they are seen at, so the mesh holds
-/// for the whole range of pixels per unit over which every circle keeps its segment count, and is cut
-/// again only outside it.
+/// A sprite's shapes cut once. Only its circles depend on the detail they are seen at, so a cut holds for
+/// the whole range of pixels per unit over which every circle keeps its segment count. A few cuts are kept,
+/// so a sprite shown at a few sizes at once (a bow in the hand and on a menu card) is not cut again every
+/// frame; past that the cut used longest ago is cut anew.
 /// </summary>
 internal sealed class SpriteMesh
 {
-    private const int SearchSteps = 40;
+    private const int Cuts = 4;
 
-    private float _lowest = float.PositiveInfinity;
-    private float _highest = float.NegativeInfinity;
-
-    public TriangleMesh Mesh { get; } = new();
+    private readonly SpriteMeshCut?[] _cuts = new SpriteMeshCut?[Cuts];
+    private int _clock;
 
     /// <summary>The mesh for the shapes seen at <paramref name="pixelsPerUnit"/> of their own units.</summary>
     public TriangleMesh For(ReadOnlySpan<SpriteShape> shapes, float pixelsPerUnit)
     {
-        if (!(pixelsPerUnit >= _lowest && pixelsPerUnit <= _highest))
+        _clock++;
+        var oldest = 0;
+        for (var i = 0; i < Cuts; i++)
         {
-            var list = MeshBaker.Begin(pixelsPerUnit);
-            SpritePainter.Draw(list, shapes, Matrix3x2.Identity, Color.White);
-            MeshBaker.Bake(list, Mesh);
-            (_lowest, _highest) = (0f, float.PositiveInfinity);
-            foreach (var shape in shapes)
+            if (_cuts[i] is not { } cut)
             {
-                if (shape.Kind == SpriteShapeKind.Circle)
-                {
-                    Narrow(shape.Radius, pixelsPerUnit);
-                }
+                oldest = i;
+                break;
+            }
+
+            if (cut.Holds(pixelsPerUnit))
+            {
+                cut.LastUsed = _clock;
+                return cut.Mesh;
+            }
+
+            if (cut.LastUsed < _cuts[oldest]!.LastUsed)
+            {
+                oldest = i;
             }
         }
 
-        return Mesh;
-    }
-
-    /// <summary>Shrinks the range to where a circle of <paramref name="radius"/> keeps the count it has at <paramref name="pixelsPerUnit"/>.</summary>
-    private void Narrow(float radius, float pixelsPerUnit)
-    {
-        if (!(radius > 0f))
-        {
-            return;
-        }
-
-        var count = CurveSegments.Circle(radius * pixelsPerUnit);
-
-        // The count only grows with the size, so each end is found by halving: low and high always keep it.
-        var (keeps, loses) = (pixelsPerUnit, 0f);
-        for (var i = 0; i < SearchSteps; i++)
-        {
-            var middle = (keeps + loses) * 0.5f;
-            (keeps, loses) = CurveSegments.Circle(radius * middle) == count ? (middle, loses) : (keeps, middle);
-        }
-
-        _lowest = Math.Max(_lowest, keeps);
-        if (count == CurveSegments.MaxCircleSegments)
-        {
-            return;
-        }
-
-        (keeps, loses) = (pixelsPerUnit, pixelsPerUnit * 2f);
-        while (CurveSegments.Circle(radius * loses) == count)
-        {
-            (keeps, loses) = (loses, loses * 2f);
-        }
-
-        for (var i = 0; i < SearchSteps; i++)
-        {
-            var middle = (keeps + loses) * 0.5f;
-            (keeps, loses) = CurveSegments.Circle(radius * middle) == count ? (middle, loses) : (keeps, middle);
-        }
-
-        _highest = Math.Min(_highest, keeps);
+        var chosen = _cuts[oldest] ??= new SpriteMeshCut();
+        chosen.Make(shapes, pixelsPerUnit);
+        chosen.LastUsed = _clock;
+        return chosen.Mesh;
     }
 }
