@@ -70,7 +70,7 @@ internal static class DrawRuns
             var cost = c.Kind switch
             {
                 DrawKind.Triangles => c.Count - offset,
-                DrawKind.Mesh => c.Count,
+                DrawKind.Mesh => c.Mesh!.IndexCount,
                 _ => 3 * CircleSegments(in c, pixelsPerUnit),
             };
 
