@@ -44,6 +44,30 @@ internal sealed class BenchWindow : IDisposable
         Finish();
     }
 
+    /// <summary>Draws as <see cref="Draw"/> does; returns the seconds spent before the swap (gathering and sending the batch).</summary>
+    public double DrawTimed(DrawList list, Camera? camera)
+    {
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        BeginDrawing();
+        _renderer.Draw(list, camera, _window);
+        var sent = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds;
+        Finish();
+        return sent;
+    }
+
+    /// <summary>Draws as <see cref="Draw"/> does and saves the picture as a PNG.</summary>
+    public void DrawAndSave(DrawList list, Camera? camera, string path)
+    {
+        BeginDrawing();
+        _renderer.Draw(list, camera, _window);
+        if (ScreenCapture.SavePng(path) is { } reason)
+        {
+            throw new IOException(reason);
+        }
+
+        Finish();
+    }
+
     public void Dispose()
     {
         _renderer.Dispose();

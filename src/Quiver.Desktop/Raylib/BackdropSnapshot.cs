@@ -27,7 +27,7 @@ internal sealed class BackdropSnapshot
         while (end < list.CommandCount)
         {
             ref readonly var command = ref list[end];
-            if (command.Layer >= layerLimit || command.Kind is not (DrawKind.Triangles or DrawKind.Circle))
+            if (command.Layer >= layerLimit || command.Kind is not (DrawKind.Triangles or DrawKind.Circle or DrawKind.Mesh))
             {
                 break;
             }

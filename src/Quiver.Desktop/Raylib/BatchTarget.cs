@@ -124,6 +124,31 @@ internal struct BatchTarget : IDrawTarget
         Opacity(c.A < 255, start, MathF.PI * radius * radius);
     }
 
+    public void Mesh(in DrawCommand command)
+    {
+        var mesh = command.Mesh!;
+        var m = command.Matrix * _map.Matrix;
+        var tint = command.Color;
+        var plain = tint == Color.White;
+        var start = Batch.IndexCount;
+        var first = Batch.Add(mesh.VertexCount, mesh.IndexCount, out var corners, out var indices);
+        var from = mesh.Vertices;
+        for (var i = 0; i < from.Length; i++)
+        {
+            var p = System.Numerics.Vector2.Transform(from[i].Position, m);
+            var c = plain ? from[i].Color : from[i].Color.Multiply(tint);
+            corners[i] = new GpuVertex(p.X, p.Y, _whiteU, _whiteV, GpuVertex.Pack(c.R, c.G, c.B, c.A));
+        }
+
+        var triangles = mesh.Indices;
+        for (var i = 0; i < triangles.Length; i++)
+        {
+            indices[i] = first + triangles[i];
+        }
+
+        Opacity(!mesh.Opaque || tint.A < 255, start, mesh.Area * MathF.Abs(m.GetDeterminant()));
+    }
+
     public void EndRun()
     {
         EndOpaque(Batch.IndexCount);

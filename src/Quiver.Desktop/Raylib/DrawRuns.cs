@@ -67,8 +67,15 @@ internal static class DrawRuns
                 break;
             }
 
-            var cost = c.Kind == DrawKind.Triangles ? c.Count - offset : 3 * CircleSegments(in c, pixelsPerUnit);
-            if (total + cost <= MaxRunVertices)
+            var cost = c.Kind switch
+            {
+                DrawKind.Triangles => c.Count - offset,
+                DrawKind.Mesh => c.Mesh!.IndexCount,
+                _ => 3 * CircleSegments(in c, pixelsPerUnit),
+            };
+
+            // A mesh larger than a run still makes a run of its own.
+            if (total + cost <= MaxRunVertices || end == index)
             {
                 total += cost;
                 end++;
@@ -76,7 +83,7 @@ internal static class DrawRuns
                 continue;
             }
 
-            // A long triangle command is split between runs; a circle that does not fit opens the next run.
+            // A long triangle command is split between runs; a circle or a mesh that does not fit opens the next run.
             if (c.Kind == DrawKind.Triangles)
             {
                 var take = (MaxRunVertices - total) / 3 * 3;
@@ -98,6 +105,10 @@ internal static class DrawRuns
         {
             var end = to < 0 ? c.Count : to;
             target.Triangles(list.Vertices.Slice(c.Start + from, end - from));
+        }
+        else if (c.Kind == DrawKind.Mesh)
+        {
+            target.Mesh(in c);
         }
         else
         {

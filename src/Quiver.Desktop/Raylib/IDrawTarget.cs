@@ -13,6 +13,9 @@ internal interface IDrawTarget
     /// <summary>A circle command, to be cut into <paramref name="segments"/> triangles of this run.</summary>
     void Circle(in DrawCommand circle, int segments);
 
+    /// <summary>A mesh command, its triangles part of this run.</summary>
+    void Mesh(in DrawCommand mesh);
+
     void EndRun();
 
     void Text(in DrawCommand text);

@@ -28,6 +28,12 @@ internal readonly struct WorldToPixels
     /// <summary>Window pixels per world unit.</summary>
     public float PixelsPerUnit { get; }
 
+    /// <summary>The same map as a matrix, to be joined with a shape's own matrix.</summary>
+    public Matrix3x2 Matrix => new(
+        PixelsPerUnit, 0f,
+        0f, -PixelsPerUnit,
+        _center.X - (_camera.X * PixelsPerUnit), _center.Y + (_camera.Y * PixelsPerUnit));
+
     public Vector2 Map(Vector2 world) => new(
         ((world.X - _camera.X) * PixelsPerUnit) + _center.X,
         _center.Y - ((world.Y - _camera.Y) * PixelsPerUnit));

@@ -39,4 +39,10 @@ public struct DrawCommand
     public float Rotation { get; internal set; }
 
     public TextStyle TextStyle { get; internal set; }
+
+    /// <summary>A mesh command's triangles, in their own units.</summary>
+    public TriangleMesh? Mesh { get; internal set; }
+
+    /// <summary>A mesh command's matrix from the mesh's units to world units.</summary>
+    public Matrix3x2 Matrix { get; internal set; }
 }

@@ -14,6 +14,12 @@ public enum DrawKind
     /// </summary>
     Text,
 
+    /// <summary>
+    /// A kept <see cref="DrawCommand.Mesh"/> carried by <see cref="DrawCommand.Matrix"/> into world units and
+    /// tinted by <see cref="DrawCommand.Color"/>.
+    /// </summary>
+    Mesh,
+
     /// <summary>What follows is cut to the rectangle <see cref="DrawCommand.Center"/> ± <see cref="DrawCommand.HalfSize"/>.</summary>
     Clip,
 

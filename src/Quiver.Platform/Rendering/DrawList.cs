@@ -148,6 +148,25 @@ public sealed class DrawList
         return _vertices.AsSpan(start, whole);
     }
 
+    /// <summary>
+    /// A kept mesh, carried by <paramref name="matrix"/> into world units and tinted: one command however many
+    /// triangles it has. The backend reads the mesh when it draws, so it must not change before then.
+    /// </summary>
+    public void AddMesh(TriangleMesh mesh, Matrix3x2 matrix, Color tint)
+    {
+        if (mesh.IndexCount == 0)
+        {
+            return;
+        }
+
+        ref var cmd = ref NewCommand(DrawKind.Mesh);
+        cmd.Mesh = mesh;
+        cmd.Matrix = matrix;
+        cmd.Color = tint;
+        cmd.Count = mesh.IndexCount;
+        TriangleCount += mesh.IndexCount / 3;
+    }
+
     public void AddCircle(Vector2 center, float radius, Color color)
     {
         ref var cmd = ref NewCommand(DrawKind.Circle);

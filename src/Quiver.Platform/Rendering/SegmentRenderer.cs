@@ -3,9 +3,17 @@ using Quiver.Platform.Rendering.Geometry;
 
 namespace Quiver.Platform.Rendering;
 
-/// <summary>A thick straight stroke between two points of the object, in the renderer's colour.</summary>
+/// <summary>
+/// A thick straight stroke between two points of the object, in the renderer's colour. The stroke is cut
+/// once into a mesh in the object's units, and again only when its ends, width, caps or the detail it is
+/// seen at change.
+/// </summary>
 public sealed class SegmentRenderer : Renderer
 {
+    private readonly TriangleMesh _mesh = new();
+    private (Vector2 From, Vector2 To, float Thickness, bool RoundCaps, float PixelsPerUnit) _cut;
+    private bool _isCut;
+
     public Vector2 From { get; set; }
 
     public Vector2 To { get; set; } = Vector2.UnitX;
@@ -18,7 +26,23 @@ public sealed class SegmentRenderer : Renderer
 
     public override void Draw(DrawList list)
     {
-        ReadOnlySpan<Vector2> points = [From, To];
-        PolylineStroker.Stroke(new MeshWriter(list, Transform.WorldMatrix), points, [], StrokeStyle.Solid(Thickness, Color, roundCaps: RoundCaps));
+        var matrix = Transform.WorldMatrix;
+        list.AddMesh(MeshFor(list.PixelsPerUnit * MatrixShape.Scale(matrix)), matrix, Color);
+    }
+
+    /// <summary>The stroke in white, cut for <paramref name="pixelsPerUnit"/> screen pixels per unit of the object's space.</summary>
+    internal TriangleMesh MeshFor(float pixelsPerUnit)
+    {
+        var wanted = (From, To, Thickness, RoundCaps, pixelsPerUnit);
+        if (!_isCut || wanted != _cut)
+        {
+            var list = MeshBaker.Begin(pixelsPerUnit);
+            ReadOnlySpan<Vector2> points = [From, To];
+            PolylineStroker.Stroke(MeshWriter.World(list), points, [], StrokeStyle.Solid(Thickness, Color.White, roundCaps: RoundCaps));
+            MeshBaker.Bake(list, _mesh);
+            (_cut, _isCut) = (wanted, true);
+        }
+
+        return _mesh;
     }
 }

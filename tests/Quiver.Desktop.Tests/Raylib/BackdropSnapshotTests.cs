@@ -10,10 +10,13 @@ public sealed class BackdropSnapshotTests
 
     private static readonly BackdropKey Key = new(1280, 720, Vector2.Zero, 36f, Letterbox.Identity(1280, 720), new Color(90, 160, 230));
 
+    /// <summary>A kept mesh shared by every frame, as a sprite's is.</summary>
+    private static readonly Sprite Cloud = new("cloud", [SpriteShape.Circle(Vector2.Zero, 1.5f, Color.White)]);
+
     [Fact]
     public void The_backdrop_is_the_leading_shapes_below_the_limit_up_to_the_first_text_or_clip()
     {
-        Assert.Equal(3, BackdropSnapshot.End(Frame(), Limit)); // sky, hills, sun; not the arena or the text
+        Assert.Equal(4, BackdropSnapshot.End(Frame(), Limit)); // sky, hills, sun, cloud; not the arena or the text
 
         var text = Frame();
         text.SetSorting(-85, 0);
@@ -37,6 +40,9 @@ public sealed class BackdropSnapshotTests
     [InlineData("sun grown", false)]
     [InlineData("sun recoloured", false)]
     [InlineData("cloud added", false)]
+    [InlineData("kept cloud moved", false)]
+    [InlineData("kept cloud tinted", false)]
+    [InlineData("kept cloud cut again", false)] // the same mesh, filled anew
     public void A_frame_matches_the_stored_one_only_when_its_backdrop_draws_the_same_shapes(string change, bool matches)
     {
         var snapshot = new BackdropSnapshot();
@@ -99,7 +105,7 @@ public sealed class BackdropSnapshotTests
         Assert.False(snapshot.Matches(moved, BackdropSnapshot.End(moved, Limit), Key));
     }
 
-    /// <summary>A frame with a sky and hills (triangles), a sun (a circle), an arena shape and a text in front.</summary>
+    /// <summary>A frame with a sky and hills (triangles), a sun (a circle), a kept cloud (a mesh), an arena shape and a text in front.</summary>
     private static DrawList Frame(string change = "")
     {
         var list = new DrawList();
@@ -123,6 +129,11 @@ public sealed class BackdropSnapshotTests
             list.SetSorting(-80, 1);
             list.AddCircle(new Vector2(-5f, 3f), 1f, Color.White);
         }
+
+        list.SetSorting(-80, 2);
+        var cloud = Cloud.MeshFor(change == "kept cloud cut again" ? 200f : DrawList.DefaultPixelsPerUnit);
+        var at = Matrix3x2.CreateTranslation(change == "kept cloud moved" ? -2.01f : -2f, 4f);
+        list.AddMesh(cloud, at, change == "kept cloud tinted" ? new Color(250, 250, 250) : Color.White);
 
         list.SetSorting(100, 0);
         list.AddText("Score", Vector2.Zero, 1f, Color.White);

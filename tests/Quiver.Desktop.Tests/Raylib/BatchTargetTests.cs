@@ -75,6 +75,48 @@ public sealed class BatchTargetTests : IDisposable
         Assert.Equal("opaque 60|blend 12", Describe());
     }
 
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(0.7f, 1f)]
+    [InlineData(2.5f, -1f)] // turned and mirrored
+    public void A_kept_mesh_lands_on_the_pixels_its_shapes_would(float turn, float mirror)
+    {
+        var sprite = new Sprite("flag", [SpriteShape.VerticalGradient(0f, 0f, 2f, 1f, Opaque, SeeThrough), SpriteShape.Polygon(Opaque, Vector2.Zero, new Vector2(1f, -2f), new Vector2(-1f, -2f))]);
+        var matrix = Matrix3x2.CreateScale(mirror * 1.5f, 1.5f) * Matrix3x2.CreateRotation(turn) * Matrix3x2.CreateTranslation(2f, -1f);
+        var shapes = new DrawList { PixelsPerUnit = PixelsPerUnit };
+        SpritePainter.Draw(shapes, sprite.ShapeSpan, matrix, Opaque);
+        Walk(shapes, samples: 1);
+        var expected = Batch.Indices.ToArray().Select(i => Batch.Vertices[i]).ToArray();
+        Batch.Clear();
+
+        var kept = new DrawList { PixelsPerUnit = PixelsPerUnit };
+        kept.AddMesh(sprite.MeshFor(PixelsPerUnit * 1.5f), matrix, Opaque);
+        Walk(kept, samples: 1);
+        var actual = Batch.Indices.ToArray().Select(i => Batch.Vertices[i]).ToArray();
+
+        Assert.Equal(expected.Length, actual.Length);
+        for (var i = 0; i < expected.Length; i++)
+        {
+            Assert.True(MathF.Abs(expected[i].X - actual[i].X) < 1e-3f && MathF.Abs(expected[i].Y - actual[i].Y) < 1e-3f, $"corner {i}");
+            Assert.Equal(expected[i].Rgba, actual[i].Rgba);
+        }
+    }
+
+    [Theory]
+    [InlineData(255, "blend 6|opaque 6|blend 6")]
+    [InlineData(254, "blend 18")] // a see-through tint makes the whole mesh blend
+    public void A_large_opaque_mesh_draws_unblended_unless_its_tint_is_see_through(byte alpha, string expected)
+    {
+        var box = new Sprite("box", [SpriteShape.Rect(0f, 0f, 1f, 1f, Opaque)]);
+        var list = new DrawList { PixelsPerUnit = PixelsPerUnit };
+        Box(list, 1f, SeeThrough);
+        list.AddMesh(box.MeshFor(PixelsPerUnit * 20f), Matrix3x2.CreateScale(20f), new Color(255, 255, 255, alpha));
+        Box(list, 1f, SeeThrough);
+        Walk(list, samples: 1);
+
+        Assert.Equal(expected, Describe());
+    }
+
     public void Dispose()
     {
         _stream.Dispose();

@@ -24,6 +24,8 @@ internal sealed class CountingTarget : IDrawTarget
 
     public void Circle(in DrawCommand circle, int segments) => _given += 3 * segments;
 
+    public void Mesh(in DrawCommand mesh) => _given += mesh.Mesh!.IndexCount;
+
     public void EndRun()
     {
         // The raylib target makes room for exactly what was announced.

@@ -20,6 +20,18 @@ internal static class Coverage
                 continue;
             }
 
+            if (cmd.Kind == DrawKind.Mesh)
+            {
+                var corners = new Vertex[cmd.Count];
+                cmd.Mesh!.CopyTriangles(corners, cmd.Matrix, cmd.Color);
+                for (var i = 0; i < corners.Length; i += 3)
+                {
+                    hits += Inside(corners[i].Position, corners[i + 1].Position, corners[i + 2].Position, p) ? 1 : 0;
+                }
+
+                continue;
+            }
+
             for (var i = cmd.Start; i < cmd.Start + cmd.Count; i += 3)
             {
                 hits += Inside(vertices[i].Position, vertices[i + 1].Position, vertices[i + 2].Position, p) ? 1 : 0;

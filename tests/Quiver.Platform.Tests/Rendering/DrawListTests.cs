@@ -86,10 +86,16 @@ public sealed class DrawListTests
 
         game.Frame();
 
+        // The sprite's kept mesh: a fan round the circle's centre, carried by the world matrix and tinted.
         var cmd = game.Runtime.DrawList[0];
-        Assert.Equal(new Vector2(2f, 1f), cmd.Center);
-        Assert.Equal(1f, cmd.Size, 5);
-        Assert.Equal(new Color(255, 0, 0), cmd.Color);
+        Assert.Equal(DrawKind.Mesh, cmd.Kind);
+        var corners = new Vertex[cmd.Mesh!.IndexCount];
+        cmd.Mesh.CopyTriangles(corners, cmd.Matrix, cmd.Color);
+        var center = corners[0].Position;
+        Assert.Equal(2f, center.X, 5);
+        Assert.Equal(1f, center.Y, 5);
+        Assert.All(corners.Where((_, i) => i % 3 != 0), v => Assert.Equal(1f, Vector2.Distance(v.Position, center), 4));
+        Assert.All(corners, v => Assert.Equal(new Color(255, 0, 0), v.Color));
     }
 
     private static SpriteRenderer AddDot(TestGame game, string name, Color color, Quiver.Platform.Scenes.GameObject parent)
@@ -98,7 +104,7 @@ public sealed class DrawListTests
         return game.Scene.CreateObject(name, parent.Transform).AddComponent<SpriteRenderer>(r => r.Sprite = sprite);
     }
 
-    private static List<int> Reds(DrawList list) => [.. Enumerable.Range(0, list.CommandCount).Select(i => (int)list[i].Color.R)];
+    private static List<int> Reds(DrawList list) => [.. Enumerable.Range(0, list.CommandCount).Select(i => (int)list[i].Mesh!.Vertices[0].Color.R)];
 
     private static void Quad(DrawList list) => list.AddQuad(Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY, Color.White);
 }

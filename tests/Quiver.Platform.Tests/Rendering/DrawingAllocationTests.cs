@@ -27,6 +27,8 @@ public sealed class DrawingAllocationTests
         Add<CircleRenderer>(scene, c => c.Radius = 1f);
         Add<ArcRenderer>(scene, a => (a.EndAngle, a.RoundCaps) = (200f, true));
         Add<SegmentRenderer>(scene, s => s.Thickness = 0.3f);
+        var sprite = new Sprite("pin", [SpriteShape.Polygon(Color.White, Vector2.Zero, Vector2.UnitX, Vector2.One), SpriteShape.Circle(Vector2.One, 0.3f, Color.White)]);
+        Add<SpriteRenderer>(scene, r => r.Sprite = sprite).GameObject.AddComponent<Spinner>();
         Add<PolylineRenderer>(scene, p => p.SetPoints([Vector2.Zero, Vector2.One, new(2f, 0f), new(3f, 1f)]));
         Add<PolygonRenderer>(scene, p => p.SetPoints([new(0, 0), new(2, 0), new(2, 1), new(1, 1), new(1, 2), new(0, 2)]));
         Add<RoundedRectRenderer>(scene, r => r.OutlineThickness = 0.1f);

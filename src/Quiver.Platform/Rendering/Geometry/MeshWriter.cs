@@ -16,15 +16,11 @@ public readonly struct MeshWriter
     {
         _list = list;
         _matrix = matrix;
-        var scale = MathF.Sqrt(MathF.Abs(matrix.GetDeterminant()));
-        Scale = scale;
-        PixelsPerUnit = list.PixelsPerUnit * scale;
+        Scale = MatrixShape.Scale(matrix);
+        PixelsPerUnit = list.PixelsPerUnit * Scale;
 
-        // A turn with one scale on both axes (a mirror included) keeps a circle round, so the backend may draw it.
-        var x = new Vector2(matrix.M11, matrix.M12);
-        var y = new Vector2(matrix.M21, matrix.M22);
-        var tolerance = 1e-4f * scale * scale;
-        _keepsCircles = MathF.Abs(Vector2.Dot(x, y)) <= tolerance && MathF.Abs(x.LengthSquared() - y.LengthSquared()) <= tolerance;
+        // A circle that stays round is left to the backend.
+        _keepsCircles = MatrixShape.KeepsCircles(matrix);
     }
 
     /// <summary>Screen pixels per unit of the shape's own space.</summary>
