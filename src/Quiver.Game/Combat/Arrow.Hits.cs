@@ -215,8 +215,9 @@ public sealed partial class Arrow
             return;
         }
 
+        // A leaping wearer lets arrows through, its helmet as much as its body.
         var otherSide = wearer.isPlayer ? ownArrow == OwnArrow.Enemy : ownArrow == OwnArrow.Player;
-        if (!otherSide)
+        if (!otherSide || wearer.isJump)
         {
             return;
         }

@@ -185,6 +185,20 @@ public class OutfitTests
     }
 
     [Fact]
+    public void A_leaping_wearers_helmet_lets_arrows_through_as_its_body_does()
+    {
+        var (arena, player) = Wearing(Golem);
+        using var _ = arena;
+        var helmet = player.helmet!.GetComponent<Helmet>()!;
+        player.isJump = true;
+
+        var arrow = ShootFace(arena, player);
+
+        Assert.NotSame(helmet.Transform, arrow.Transform.Parent);
+        Assert.Equal((3, player.hp), (helmet.countBlockArrow, player.curHp));
+    }
+
+    [Fact]
     public void A_dead_players_helmet_flies_off_and_the_other_pieces_fall_with_their_body_parts()
     {
         var (arena, player) = Wearing(SpecOps);
