@@ -46,6 +46,7 @@ public sealed class TweenUI : Component
     public float timeEndTween;
 
     private Action? _flashDone;
+    private Action? _returnToPool;
 
     /// <summary>Pop-up rise: grow to full size while rising, then go back to the pool after <paramref name="timeWait"/> s.</summary>
     public void OnStart(float timeWait)
@@ -56,7 +57,8 @@ public sealed class TweenUI : Component
             var t = Transform;
             t.TweenScale(1f, timeTweenY).SetEase(Ease.Linear);
             t.TweenMoveY(t.Position.Y + RiseHeight, timeTweenY).SetEase(Ease.Linear);
-            StartCoroutine(ReturnToPool(timeWait));
+            // A delayed call of a kept delegate: a pop-up at every hit allocates nothing once warm.
+            Invoke(_returnToPool ??= ReturnToPool, timeWait);
         }
 
         Runtime.Log.Info("TweenUI OnStart1");
@@ -92,6 +94,15 @@ public sealed class TweenUI : Component
         if (GetComponent<Image>() is { } image)
         {
             image.Color = Color.White;
+        }
+    }
+
+    // A pop-up that leaves early takes its return with it, so it cannot send its next use back too soon.
+    protected override void OnDisable()
+    {
+        if (_returnToPool is not null)
+        {
+            CancelInvoke(_returnToPool);
         }
     }
 
@@ -132,9 +143,5 @@ public sealed class TweenUI : Component
         Transform.LocalScale = Vector3.One;
     }
 
-    private IEnumerator ReturnToPool(float timeWait)
-    {
-        yield return Wait.Seconds(timeWait);
-        Scene.Pool.Despawn(GameObject);
-    }
+    private void ReturnToPool() => Scene.Pool.Despawn(GameObject);
 }
