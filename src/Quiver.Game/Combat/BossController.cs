@@ -16,12 +16,12 @@ namespace Quiver.Game.Combat;
 public sealed partial class BossController : ComputerFighter
 {
     /// <summary>Seconds from the boss's arrival to its first firing cycle.</summary>
-    public const float FirstCycleSeconds = 2f;
+    public const float FirstCycle = 2f;
 
     /// <summary>Seconds the boss is gone while it teleports.</summary>
     public const float TeleportSeconds = 0.5f;
 
-    private static readonly WaitForSeconds _first = new(FirstCycleSeconds);
+    private static readonly WaitForSeconds _first = new(FirstCycle);
     private static readonly WaitForSeconds _renock = new(RenockSeconds);
     private static readonly WaitForSeconds _teleport = new(TeleportSeconds);
 
@@ -38,52 +38,18 @@ public sealed partial class BossController : ComputerFighter
         curHp = hp;
     }
 
-    protected override void Start()
+    protected override float FirstCycleSeconds => FirstCycle;
+
+    protected override void BeginWait(int level, BowScript bow)
     {
-        base.Start();
-        isFire = true;
-        StartCoroutine(RespawnArrow(false, FirstCycleSeconds));
+        // A new wait starts from the last solution, so an unlucky roll keeps the bow where it was aimed.
+        waitTime = LevelRules.BossWait;
+        rdAngleFire = bow.angleAutoFire * RadToDeg;
+        rdForceFire = bow.forceAutoFire;
     }
 
-    protected override void Update()
+    protected override void OnWaitOver(GameController game)
     {
-        var game = GameController.instance;
-        if (game?.stateGame != StateGame.RunningGame || isFreeze)
-        {
-            return;
-        }
-
-        UpdateFighter();
-        if (isFire || isDie || bow is null)
-        {
-            return;
-        }
-
-        if (!isCountFire)
-        {
-            // A new wait starts from the last solution, so an unlucky roll keeps the bow where it was aimed.
-            isCountFire = true;
-            isFiring = false;
-            curTime = 0f;
-            waitTime = LevelRules.BossWait;
-            rdAngleFire = bow.angleAutoFire * RadToDeg;
-            rdForceFire = bow.forceAutoFire;
-            angleFire = BowAngle;
-            forceFire = 0f;
-        }
-
-        if (isFiring)
-        {
-            Fire();
-            return;
-        }
-
-        curTime += Time.DeltaTime;
-        if (curTime < waitTime || isDie)
-        {
-            return;
-        }
-
         if (!LevelRules.Succeeds(Runtime.Random.Range(0, 100), LevelRules.ArcherShootChance(game.level)))
         {
             isCountFire = false;
@@ -96,9 +62,9 @@ public sealed partial class BossController : ComputerFighter
     }
 
     /// <summary>After a wait, nocks again (when asked), lets the next cycle begin, and may open the teleport trigger.</summary>
-    public IEnumerator RespawnArrow(bool isSpawnArrow, float timeRespawn)
+    public override IEnumerator RespawnArrow(bool isSpawnArrow, float timeRespawn)
     {
-        yield return timeRespawn == FirstCycleSeconds ? _first : timeRespawn == RenockSeconds ? _renock : new WaitForSeconds(timeRespawn);
+        yield return timeRespawn == FirstCycle ? _first : timeRespawn == RenockSeconds ? _renock : new WaitForSeconds(timeRespawn);
         if (isDie)
         {
             yield break;
@@ -158,8 +124,6 @@ public sealed partial class BossController : ComputerFighter
         isFire = false;
         isCountFire = false;
     }
-
-    protected override void OnLoosed() => StartCoroutine(RespawnArrow(true, RenockSeconds));
 
     public override void GetHit(float damage, string bodyPart, ParticleSystem? effectBody, ParticleSystem? effectHead, float angle)
     {

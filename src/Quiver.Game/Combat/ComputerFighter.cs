@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Quiver.Game.Core;
 using Quiver.Game.Match;
@@ -57,6 +58,66 @@ public abstract class ComputerFighter : StickMan
     /// </summary>
     protected float BowAngle => bow?.BowShaft?.Transform.LocalRotation is { } shaft ? ((shaft % 360f) + 360f) % 360f : 0f;
 
+    /// <summary>Seconds from arrival to the first firing cycle.</summary>
+    protected abstract float FirstCycleSeconds { get; }
+
+    /// <summary>After a wait, nocks again (when asked) and lets the next firing cycle begin.</summary>
+    public abstract IEnumerator RespawnArrow(bool isSpawnArrow, float timeRespawn);
+
+    protected override void Start()
+    {
+        base.Start();
+        isFire = true;
+        StartCoroutine(RespawnArrow(false, FirstCycleSeconds));
+    }
+
+    /// <summary>
+    /// The firing cycle, every frame of a running match while not frozen: hold fire until nocked, wait, then
+    /// let the controller decide on a shot; once one is chosen, swing and draw toward it.
+    /// </summary>
+    protected override void Update()
+    {
+        var game = GameController.instance;
+        if (game?.stateGame != StateGame.RunningGame || isFreeze)
+        {
+            return;
+        }
+
+        UpdateFighter();
+        if (isFire || isDie || bow is null)
+        {
+            return;
+        }
+
+        if (!isCountFire)
+        {
+            isCountFire = true;
+            isFiring = false;
+            curTime = 0f;
+            BeginWait(game.level, bow);
+            angleFire = BowAngle;
+            forceFire = 0f;
+        }
+
+        if (isFiring)
+        {
+            Fire();
+            return;
+        }
+
+        curTime += Time.DeltaTime;
+        if (curTime >= waitTime && !isDie)
+        {
+            OnWaitOver(game);
+        }
+    }
+
+    /// <summary>A wait begins: how long it lasts, and what else the controller sets for it.</summary>
+    protected abstract void BeginWait(int level, BowScript bow);
+
+    /// <summary>The wait is over: roll for a shot and take aim, or start another wait.</summary>
+    protected abstract void OnWaitOver(GameController game);
+
     /// <summary>One frame of the aiming swing: the bow turns toward the shot, then the pull grows; on target, it looses.</summary>
     public void Fire()
     {
@@ -81,12 +142,9 @@ public abstract class ComputerFighter : StickMan
             isFire = true;
             shooter.FireArrow(direction * forceFire, true);
             shooter.drawingBow = false;
-            OnLoosed();
+            StartCoroutine(RespawnArrow(true, RenockSeconds));
         }
     }
-
-    /// <summary>Called once an arrow has left the bow: the controller schedules its next nock.</summary>
-    protected abstract void OnLoosed();
 
     /// <summary>
     /// Picks the shot: a shield first, when player 1 stands and the roll against <paramref name="shieldChance"/>

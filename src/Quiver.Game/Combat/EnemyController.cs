@@ -14,6 +14,8 @@ public sealed partial class EnemyController : ComputerFighter
 {
     private static readonly WaitForSeconds _renock = new(RenockSeconds);
 
+    protected override float FirstCycleSeconds => RenockSeconds;
+
     public void OnStart(float damage, float hp)
     {
         this.damage = damage;
@@ -21,62 +23,7 @@ public sealed partial class EnemyController : ComputerFighter
         curHp = hp;
     }
 
-    protected override void Start()
-    {
-        base.Start();
-        isFire = true;
-        StartCoroutine(RespawnArrow(false, RenockSeconds));
-    }
-
-    protected override void Update()
-    {
-        var game = GameController.instance;
-        if (game?.stateGame != StateGame.RunningGame || isFreeze)
-        {
-            return;
-        }
-
-        UpdateFighter();
-        if (isFire || isDie || bow is null)
-        {
-            return;
-        }
-
-        if (!isCountFire)
-        {
-            isCountFire = true;
-            isFiring = false;
-            curTime = 0f;
-            waitTime = LevelRules.ArcherWait(game.level);
-            angleFire = BowAngle;
-            forceFire = 0f;
-        }
-
-        if (isFiring)
-        {
-            Fire();
-            return;
-        }
-
-        curTime += Time.DeltaTime;
-        if (curTime < waitTime || isDie)
-        {
-            return;
-        }
-
-        if (game.isPlayTutorial != 1 || !LevelRules.Succeeds(Runtime.Random.Range(0, 100), LevelRules.ArcherShootChance(game.level)))
-        {
-            // No shot this time: a fresh wait starts next frame, from wherever the bow points then.
-            isCountFire = false;
-            isFiring = false;
-            return;
-        }
-
-        TakeAim(LevelRules.ArcherShieldChance(game.level), game.level);
-    }
-
-    /// <summary>After a wait, nocks a new arrow (when asked) and lets the next firing cycle begin.</summary>
-    public IEnumerator RespawnArrow(bool isSpawnArrow, float timeRespawn)
+    public override IEnumerator RespawnArrow(bool isSpawnArrow, float timeRespawn)
     {
         yield return timeRespawn == RenockSeconds ? _renock : new WaitForSeconds(timeRespawn);
         if (isDie)
@@ -94,5 +41,18 @@ public sealed partial class EnemyController : ComputerFighter
         isFiring = false;
     }
 
-    protected override void OnLoosed() => StartCoroutine(RespawnArrow(true, RenockSeconds));
+    protected override void BeginWait(int level, BowScript bow) => waitTime = LevelRules.ArcherWait(level);
+
+    protected override void OnWaitOver(GameController game)
+    {
+        if (game.isPlayTutorial != 1 || !LevelRules.Succeeds(Runtime.Random.Range(0, 100), LevelRules.ArcherShootChance(game.level)))
+        {
+            // No shot this time: a fresh wait starts next frame, from wherever the bow points then.
+            isCountFire = false;
+            isFiring = false;
+            return;
+        }
+
+        TakeAim(LevelRules.ArcherShieldChance(game.level), game.level);
+    }
 }
