@@ -14,19 +14,23 @@ public static class PlayerAim
         target.bodyPart[(int)BodyPart_StickMan.Torso].Transform.Position - new Vector3(0f, 0.8f, 0f);
 
     /// <summary>
-    /// The drag, in world units from where the finger went down, that sends <paramref name="shooter"/>'s arrow
-    /// to <paramref name="aim"/> after two physics steps a unit of distance.
+    /// The launch that sends <paramref name="shooter"/>'s arrow from its bow's pivot to <paramref name="aim"/>
+    /// in two physics steps a unit of distance.
     /// </summary>
-    public static Vector3 DragToward(StickMan shooter, Vector3 aim, float fixedDeltaTime)
+    public static (Vector2 From, Vector2 Speed, int Steps) Solve(StickMan shooter, Vector3 aim, float fixedDeltaTime)
     {
-        var bow = shooter.bow!;
         var from = shooter.armToBowParent!.Position;
         var steps = Math.Max(1, (int)(2f * Vector3.Distance(from, aim)));
-        var gravity = bow.Arrow!.GetComponent<Arrow>()!.gravity;
-        var speed = FlightRule.SpeedToReach(new Vector2(from.X, from.Y), new Vector2(aim.X, aim.Y), steps, fixedDeltaTime, gravity);
+        var start = new Vector2(from.X, from.Y);
+        return (start, FlightRule.SpeedToReach(start, new Vector2(aim.X, aim.Y), steps, fixedDeltaTime, Gravity(shooter)), steps);
+    }
+
+    /// <summary>The drag, in world units from where the finger went down, that launches at <paramref name="speed"/>.</summary>
+    public static Vector3 DragFor(StickMan shooter, Vector2 speed)
+    {
         var facesRight = shooter.dirFire == DirectionFire.Right;
         var along = facesRight ? speed.X : -speed.X;
-        var force = along / bow.ratioPerForce;
+        var force = along / shooter.bow!.ratioPerForce;
         var pull = MathF.Atan(-speed.Y / along);
 
         // The drag points away from the target, mirrored the way the bow mirrors a right-facing player's drag;
@@ -35,4 +39,11 @@ public static class PlayerAim
         var drag = new Vector3(MathF.Cos(direction), MathF.Sin(direction), 0f) * force;
         return facesRight ? drag : drag with { X = -drag.X };
     }
+
+    /// <summary>The drag that lands <paramref name="shooter"/>'s arrow on <paramref name="aim"/> (see <see cref="Solve"/>).</summary>
+    public static Vector3 DragToward(StickMan shooter, Vector3 aim, float fixedDeltaTime) =>
+        DragFor(shooter, Solve(shooter, aim, fixedDeltaTime).Speed);
+
+    /// <summary>The gravity of the shooter's arrows.</summary>
+    public static float Gravity(StickMan shooter) => shooter.bow!.Arrow!.GetComponent<Arrow>()!.gravity;
 }

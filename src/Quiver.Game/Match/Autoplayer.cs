@@ -2,6 +2,7 @@ using System.Numerics;
 using Quiver.Game.Combat;
 using Quiver.Game.Core;
 using Quiver.Game.Shell;
+using Quiver.Platform.Physics;
 using Quiver.Platform.Scenes;
 
 namespace Quiver.Game.Match;
@@ -135,8 +136,9 @@ public sealed class Autoplayer : Component
     {
         var random = Runtime.Random;
         var aim = PlayerAim.TorsoAim(target) + new Vector3(random.Range(-aimError, aimError), random.Range(-aimError, aimError), 0f);
-        _drag = PlayerAim.DragToward(player, aim, Time.FixedDeltaTime);
-        if (!float.IsFinite(_drag.X) || !float.IsFinite(_drag.Y))
+        var (from, speed, steps) = PlayerAim.Solve(player, aim, Time.FixedDeltaTime);
+        _drag = PlayerAim.DragFor(player, speed);
+        if (!float.IsFinite(_drag.X) || !float.IsFinite(_drag.Y) || Blocked(from, speed, steps, PlayerAim.Gravity(player)))
         {
             return false;
         }
@@ -154,6 +156,37 @@ public sealed class Autoplayer : Component
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Whether the barrier will stand in the shot's way: its box, where its bob will have taken it by then,
+    /// against each step of the flight (with a margin for the arrow). A person waits for the gap; so does this.
+    /// </summary>
+    private bool Blocked(Vector2 from, Vector2 speed, int steps, float gravity)
+    {
+        if (Manager.instance?.barrier is not { } barrier || !barrier.GameObject.ActiveInHierarchy)
+        {
+            return false;
+        }
+
+        var dt = Time.FixedDeltaTime;
+        var centre = barrier.Transform.Position;
+        var size = barrier.GetComponent<BoxCollider2D>()?.Size ?? Vector2.One;
+        var half = (size / 2f) + new Vector2(0.4f, 0.6f);
+        for (var k = 1; k <= steps; k += 2)
+        {
+            var p = FlightRule.PositionAfter(from, speed, k, dt, gravity);
+            var y = Math.Clamp(centre.Y + (barrier.dirMove.Y * barrier.speedMove * k * dt), barrier.minAndMaxY.X, barrier.minAndMaxY.Y);
+
+            // A spinning barrier reaches its whole length every way.
+            var reach = barrier.isRotate ? new Vector2(half.Y, half.Y) : half;
+            if (MathF.Abs(p.X - centre.X) < reach.X && MathF.Abs(p.Y - y) < reach.Y)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The tutorial's hand: a shown pressed finger follows the drag; the lifted one lets go.</summary>
