@@ -48,7 +48,7 @@ public sealed class StartUpTests : IDisposable
     }
 
     // Resident memory climbed for a quarter of an hour of fighting: the runtime sized the young generation
-    // from the processor's cache and collected nothing until 15 to 25 MB of dead fighters had piled up, and
+    // from the processor's cache and collected nothing until some 15 MB of dead fighters had piled up, and
     // profile-guided recompiling of what runs on kills left native memory behind for minutes.
     [Fact]
     public async Task The_program_runs_with_a_young_generation_of_a_few_megabytes_and_no_profiled_recompiling()
