@@ -28,7 +28,7 @@ internal static class CommandLine
             var name = eq < 0 ? arg : arg[..eq];
             var inlineValue = eq < 0 ? null : arg[(eq + 1)..];
 
-            if (name is "--help" or "--windowed" or "--headless")
+            if (name is "--help" or "--windowed" or "--headless" or "--autoplay")
             {
                 if (inlineValue is not null)
                 {
@@ -39,6 +39,7 @@ internal static class CommandLine
                 {
                     "--help" => options with { ShowHelp = true },
                     "--windowed" => options with { Windowed = true },
+                    "--autoplay" => options with { Autoplay = true },
                     _ => options with { Headless = true },
                 };
                 continue;
@@ -81,6 +82,11 @@ internal static class CommandLine
         if (options.Bow is not null && options.SceneName != PracticeScene.Name)
         {
             return CommandLineResult.Fail($"--bow only applies to --scene {PracticeScene.Name}");
+        }
+
+        if (options.Autoplay && options.SceneName is not null)
+        {
+            return CommandLineResult.Fail("--autoplay plays the game and cannot be used with --scene");
         }
 
         return CommandLineResult.Ok(options);

@@ -23,6 +23,9 @@ internal sealed record LaunchOptions
 
     public string? SceneName { get; init; }
 
+    /// <summary>A computer plays player 1 through the campaign, level after level.</summary>
+    public bool Autoplay { get; init; }
+
     /// <summary>The bow the practice arena hands the player; null keeps the equipped one.</summary>
     public int? Bow { get; init; }
 }

@@ -1,6 +1,8 @@
 using Quiver.Desktop.Hosting;
+using Quiver.Game.Shell;
 using Quiver.Platform.Diagnostics;
 using Quiver.Platform.Storage;
+using Quiver.Platform.Timing;
 
 namespace Quiver.Desktop;
 
@@ -86,6 +88,13 @@ internal static class Program
 
         using (data)
         {
+            // A development scene skips the loading scene, which writes a fresh player's first values: the scene
+            // writes them itself, so a practice plays with sound on and the player's outfit and bow as at a first start.
+            if (options.SceneName is not null)
+            {
+                FirstRun.Initialise(data.Settings, new SystemClock(), SystemLanguage.Current());
+            }
+
             return Run(options, data, scenes);
         }
     }

@@ -21,6 +21,7 @@ internal static class Usage
           --screenshot FILE   save the last frame as a PNG file before exiting
           --scene NAME        start a development scene instead of the game ({string.Join(", ", GameScenes.DevelopmentScenes.Keys.Order(StringComparer.Ordinal))});
                               its settings are kept in memory only, unless --data-dir is given
+          --autoplay          a computer plays player 1: it presses Play and plays level after level
           --bow N             with --scene practice: shoot with bow N (0 to {BowCatalogue.All.Count - 1}) instead of the equipped one
 
         Keys: F11 or Alt+Enter toggles full screen, F12 saves a screenshot, Esc goes back.

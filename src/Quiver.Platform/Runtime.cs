@@ -28,7 +28,8 @@ public sealed class Runtime
         Random = new GameRandom(services.Seed);
         Screen = new Screen(services.Display, services.ScreenWidth, services.ScreenHeight);
         Audio = new AudioOutput(services.Audio);
-        Scenes = new SceneManager(this, services.Scenes);
+        Clips = new ClipRenderer(services.ClipRendering, services.Log);
+        Scenes = new SceneManager(this, services.Scenes, services.LoadingStepBudget);
         _saveRetrier = new SaveRetrier(Settings);
     }
 
@@ -43,6 +44,9 @@ public sealed class Runtime
     public Screen Screen { get; }
 
     public AudioOutput Audio { get; }
+
+    /// <summary>Makes clips rendered by code, off the main thread when the host asks for that.</summary>
+    public ClipRenderer Clips { get; }
 
     public ISettingsStore Settings { get; }
 
@@ -62,13 +66,14 @@ public sealed class Runtime
     public Scene? ActiveScene => Scenes.ActiveScene;
 
     /// <summary>
-    /// One frame: input, background loading, the sound backend, another try at saving refused settings, fixed
+    /// One frame: input, clips made in the background handed over, background loading, the sound backend, another try at saving refused settings, fixed
     /// steps, starts, updates, resumed sequences and delayed calls, scene systems, late updates, end-of-frame
     /// sequences, the draw list, then deferred destroys.
     /// </summary>
     public void Frame(float deltaTime)
     {
         Input.BeginFrame();
+        Clips.Deliver();
         Scenes.Advance();
         var steps = Time.BeginFrame(deltaTime);
         Audio.Update(Time.UnscaledDeltaTime);
@@ -104,8 +109,12 @@ public sealed class Runtime
         scene.FlushDestroys();
     }
 
-    /// <summary>Ends the run: the active scene is unloaded and its objects destroyed.</summary>
-    public void Shutdown() => Scenes.UnloadAll();
+    /// <summary>Ends the run: no more clips are made, the active scene is unloaded and its objects destroyed.</summary>
+    public void Shutdown()
+    {
+        Clips.Close();
+        Scenes.UnloadAll();
+    }
 
     internal void ReportException(Component component, Exception exception)
     {

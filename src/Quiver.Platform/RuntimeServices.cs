@@ -22,6 +22,15 @@ public sealed class RuntimeServices
 
     public IAudioBackend Audio { get; init; } = new NullAudioBackend();
 
+    /// <summary>Where clips made by code are made: inline unless the host wants them off the main thread or not at all.</summary>
+    public ClipRendering ClipRendering { get; init; } = ClipRendering.Inline;
+
+    /// <summary>
+    /// How long background loading may go on running build steps within one frame; zero runs one step a frame,
+    /// which keeps a headless run's frames the same on every machine.
+    /// </summary>
+    public TimeSpan LoadingStepBudget { get; init; }
+
     /// <summary>Lower-case language code of the system ("en", "de", "ru").</summary>
     public string SystemLanguage { get; init; } = "en";
 

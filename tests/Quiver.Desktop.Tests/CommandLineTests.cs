@@ -16,6 +16,7 @@ public sealed class CommandLineTests
         { "--seed 1 --seed 2", new LaunchOptions { Seed = 2 } },
         { "--scene practice --bow 33", new LaunchOptions { SceneName = "practice", Bow = 33 } },
         { "--bow=0 --scene=practice", new LaunchOptions { SceneName = "practice", Bow = 0 } },
+        { "--headless --autoplay --seed 7", new LaunchOptions { Headless = true, Autoplay = true, Seed = 7 } },
     };
 
     [Theory]
@@ -49,6 +50,8 @@ public sealed class CommandLineTests
     [InlineData("--scene practice --bow", "option --bow needs a value")]
     [InlineData("--bow 3", "--bow only applies to --scene practice")]
     [InlineData("--scene sandbox --bow 3", "--bow only applies to --scene practice")]
+    [InlineData("--autoplay --scene practice", "--autoplay plays the game and cannot be used with --scene")]
+    [InlineData("--autoplay=1", "option --autoplay takes no value")]
     public void Refuses_with_one_line_naming_the_problem(string commandLine, string error)
     {
         var result = CommandLine.Parse(Split(commandLine));

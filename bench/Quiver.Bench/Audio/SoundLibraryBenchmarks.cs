@@ -1,12 +1,14 @@
 using BenchmarkDotNet.Attributes;
 using Quiver.Game.Content.Sounds;
 using Quiver.Platform.Audio;
+using Quiver.Platform.Diagnostics;
 
 namespace Quiver.Bench.Audio;
 
 /// <summary>
-/// What the loading screen pays to make the game's sounds, by group: every effect, every jingle, and each
-/// music loop alone. The sum of the rows is the whole library.
+/// What it costs to make the game's sounds, by group: every effect, every jingle, and each music loop alone
+/// (the sum of those rows is the whole library on one thread), and the whole library made the way the game
+/// makes it, on the clip renderer's worker threads, until the last clip is handed over.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -29,6 +31,20 @@ public class SoundLibraryBenchmarks
 
     [Benchmark]
     public AudioClip ChristmasLoop() => GameSounds.Render("bgNoel");
+
+    [Benchmark]
+    public int WholeLibraryOnWorkers()
+    {
+        var samples = 0;
+        var clips = new ClipRenderer(ClipRendering.Background, NullLog.Instance);
+        foreach (var name in GameSounds.NamesByCost)
+        {
+            clips.Request(name, () => GameSounds.Render(name), clip => samples += clip.Samples.Length);
+        }
+
+        clips.FinishAll();
+        return samples;
+    }
 
     private static int RenderEach(string[] names)
     {

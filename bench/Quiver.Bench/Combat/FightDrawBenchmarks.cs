@@ -4,7 +4,7 @@ using Quiver.Bench.Rendering;
 namespace Quiver.Bench.Combat;
 
 /// <summary>
-/// The busy fight (see <see cref="BusyFight"/>) stepped and drawn in a real raylib window at 1280 × 720
+/// The busy fight (<see cref="FightLoadSize.Busy"/>, see <see cref="FightLoad"/>) stepped and drawn in a real raylib window at 1280 × 720
 /// under Xvfb, beside an empty frame. Drawing alone is the difference less the simulated frame.
 /// </summary>
 [MemoryDiagnoser]
@@ -14,7 +14,7 @@ public class FightDrawBenchmarks
     private const int Width = 1280;
     private const int Height = 720;
 
-    private BusyFight _fight = null!;
+    private FightLoad _fight = null!;
     private BenchWindow _window = null!;
 
     [Params(true, false)]
@@ -24,7 +24,7 @@ public class FightDrawBenchmarks
     public void Setup()
     {
         _window = new BenchWindow(Width, Height, "fight benchmark", Multisampling);
-        _fight = new BusyFight(Width, Height);
+        _fight = new FightLoad(FightLoadSize.Busy, Width, Height);
 
         // Glyph atlases fill on first sight.
         SteppedAndDrawn();

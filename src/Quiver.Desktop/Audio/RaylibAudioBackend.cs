@@ -17,10 +17,12 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private readonly List<StreamPlayer> _streams = [];
     private readonly Dictionary<AudioClip, ClipSounds> _sounds = [];
     private readonly Dictionary<AudioClip, short[]> _streamSamples = [];
+    private readonly ILog _log;
     private bool _paused;
 
-    private RaylibAudioBackend()
+    private RaylibAudioBackend(ILog log)
     {
+        _log = log;
     }
 
     /// <summary>Opens the default sound device, or returns null (after one log line) when there is none.</summary>
@@ -30,12 +32,12 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         InitAudioDevice();
         if (!IsAudioDeviceReady())
         {
-            log.Info("no sound device: the game stays silent");
+            log.Info("no sound device: the game stays silent and makes none of its sounds");
             return null;
         }
 
         SetAudioStreamBufferSizeDefault(StreamPlayer.FramesPerBuffer);
-        return new RaylibAudioBackend();
+        return new RaylibAudioBackend(log);
     }
 
     public void Play(int voice, AudioClip clip, bool loop, bool stream, float volume)
@@ -139,6 +141,8 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void Dispose()
     {
+        // One line on what this run played, which is what tells a silent machine's run from a working one.
+        _log.Info($"audio: played {_sounds.Count} clips as sounds ({string.Join(", ", _sounds.Keys)}) and streamed {_streamSamples.Count} ({string.Join(", ", _streamSamples.Keys)})");
         foreach (var voice in _voices.Keys)
         {
             Release(voice);

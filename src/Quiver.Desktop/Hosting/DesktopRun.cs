@@ -32,6 +32,10 @@ internal static class DesktopRun
             Log = data.Log,
             Display = display,
             Audio = (IAudioBackend?)audio ?? new NullAudioBackend(),
+            // Without a device nothing could ever be heard, so nothing is made.
+            ClipRendering = audio is null ? ClipRendering.Skip : ClipRendering.Background,
+            // About half a frame at 60 frames a second, leaving the rest to drawing the loading screen.
+            LoadingStepBudget = TimeSpan.FromMilliseconds(8),
             SystemLanguage = SystemLanguage.Current(),
             Seed = options.Seed,
             ScreenWidth = GetScreenWidth(),

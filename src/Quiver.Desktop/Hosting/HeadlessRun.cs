@@ -1,4 +1,5 @@
 using Quiver.Platform;
+using Quiver.Platform.Audio;
 using Quiver.Platform.Diagnostics;
 using Quiver.Platform.Hosting;
 using Quiver.Platform.Scenes;
@@ -19,6 +20,7 @@ internal static class HeadlessRun
             Log = data.Log,
             SystemLanguage = SystemLanguage.Current(),
             Seed = options.Seed,
+            ClipRendering = ClipRendering.Skip,
         });
 
         host.Start();

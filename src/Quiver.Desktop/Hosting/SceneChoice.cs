@@ -13,7 +13,8 @@ internal static class SceneChoice
     /// </summary>
     public static IReadOnlyList<SceneDefinition>? ForLaunch(LaunchOptions options, out string? error)
     {
-        var scenes = Resolve(options.SceneName, GameScenes.BuildList, GameScenes.DevelopmentScenes, out error);
+        var game = options.Autoplay ? GameScenes.AutoplayBuildList : GameScenes.BuildList;
+        var scenes = Resolve(options.SceneName, game, GameScenes.DevelopmentScenes, out error);
         if (scenes is not null && options.Bow is { } bow)
         {
             scenes = [PracticeScene.Definition(bow)];

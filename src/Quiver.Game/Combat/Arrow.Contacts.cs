@@ -1,7 +1,5 @@
-using System.Collections;
 using System.Numerics;
 using Quiver.Platform.Physics;
-using Quiver.Platform.Timing;
 
 namespace Quiver.Game.Combat;
 
@@ -10,6 +8,7 @@ namespace Quiver.Game.Combat;
 public sealed partial class Arrow
 {
     private readonly List<Collider2D> _contacts = new(4);
+    private Action? _takeContacts;
     private Vector2 _tipBeforeStep;
     private bool _contactsPending;
 
@@ -24,14 +23,13 @@ public sealed partial class Arrow
         if (!_contactsPending)
         {
             _contactsPending = true;
-            StartCoroutine(TakeContacts());
+            Scene.Coroutines.CallAfterFixedStep(this, _takeContacts ??= TakeContacts);
         }
     }
 
     /// <summary>Runs once the step's contacts are all in, still within the same physics step.</summary>
-    private IEnumerator TakeContacts()
+    private void TakeContacts()
     {
-        yield return Wait.FixedStep;
         _contactsPending = false;
         FirstMetFirst();
         for (var i = 0; i < _contacts.Count; i++)
@@ -67,5 +65,6 @@ public sealed partial class Arrow
     {
         _contacts.Clear();
         _contactsPending = false;
+        _knocks.Clear();
     }
 }

@@ -28,6 +28,8 @@ public sealed partial class Arrow
             trail.Emitting = false;
         }
 
+        // A stopped arrow left physics altogether; it comes back with the body and tip it had.
+        TakePartInPhysics(true);
         if (rigid is not null)
         {
             rigid.Simulated = false;
@@ -110,7 +112,7 @@ public sealed partial class Arrow
             var tip = TipPosition;
             _tipBeforeStep = new Vector2(tip.X, tip.Y);
             var p = Transform.Position;
-            var next = new Vector2(p.X + (horizontalSpeed * dt), p.Y + (verticalSpeed * dt));
+            var (next, speed) = FlightRule.Step(new Vector2(p.X, p.Y), new Vector2(horizontalSpeed, verticalSpeed), dt, gravity);
             if (rigid is not null)
             {
                 rigid.MovePosition(next);
@@ -120,7 +122,7 @@ public sealed partial class Arrow
                 Transform.Position = new Vector3(next, p.Z);
             }
 
-            verticalSpeed -= gravity * dt;
+            verticalSpeed = speed.Y;
         }
 
         if (isReset)
@@ -209,6 +211,25 @@ public sealed partial class Arrow
         }
 
         isFly = false;
+        TakePartInPhysics(false);
+    }
+
+    /// <summary>
+    /// A stopped arrow reacts to nothing and rides along with what it is stuck in by its transform alone, so its
+    /// body and tip are switched off: a fighter full of arrows costs the physics nothing more. Their Aether body
+    /// and fixture are kept, and taken up again when the arrow is nocked.
+    /// </summary>
+    private void TakePartInPhysics(bool on)
+    {
+        if (rigid is not null)
+        {
+            rigid.Enabled = on;
+        }
+
+        if (_tip is not null)
+        {
+            _tip.Enabled = on;
+        }
     }
 
     private void SetStuckSortingOrder()

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Quiver.Game.Core;
 using Quiver.Game.Match;
@@ -7,7 +6,6 @@ using Quiver.Platform.Audio;
 using Quiver.Platform.Physics;
 using Quiver.Platform.Rendering.Particles;
 using Quiver.Platform.Scenes;
-using Quiver.Platform.Timing;
 
 namespace Quiver.Game.Combat;
 
@@ -23,6 +21,9 @@ public sealed partial class Arrow
     public const string TorsoName = "Torso";
     public const string HeadName = "Head";
 
+    private readonly List<Knock> _knocks = new(2);
+    private Action? _applyKnocks;
+
     private Vector2 Velocity => new(horizontalSpeed, verticalSpeed);
 
     /// <summary>Knocks a fighter's body part at the end of the frame, once the frame's physics has settled.</summary>
@@ -33,7 +34,7 @@ public sealed partial class Arrow
             : 3f;
         if (bodyEnemyPart.GetComponent<Rigidbody2D>() is { } body)
         {
-            StartCoroutine(KnockAtEndOfFrame(body, velocity * factor, release: false));
+            KnockAtEndOfFrame(new Knock(body, velocity * factor, Release: false));
         }
     }
 
@@ -42,7 +43,7 @@ public sealed partial class Arrow
     {
         if (outfit.GetComponent<Rigidbody2D>() is { } body)
         {
-            StartCoroutine(KnockAtEndOfFrame(body, velocity * 0.75f, release: true));
+            KnockAtEndOfFrame(new Knock(body, velocity * 0.75f, Release: true));
         }
     }
 
@@ -75,23 +76,53 @@ public sealed partial class Arrow
             case ShieldTag:
                 HitShield(other);
                 break;
+            case CheckTeleport.Tag:
+                // Only the player's arrows make the boss teleport; the arrow flies on through the empty place.
+                if (ownArrow == OwnArrow.Player && other.GetComponent<CheckTeleport>()?.boss is { } boss)
+                {
+                    Manager.instance?.BossTeleport(boss);
+                }
+
+                break;
         }
     }
 
-    private static IEnumerator KnockAtEndOfFrame(Rigidbody2D body, Vector2 impulse, bool release)
+    /// <summary>The frame's knocks wait in a list for one call at its end: nothing is allocated per hit.</summary>
+    private void KnockAtEndOfFrame(Knock knock)
     {
-        yield return Wait.EndOfFrame;
-        if (body.IsDestroyed)
+        if (_knocks.Count == 0)
         {
-            yield break;
+            Scene.Coroutines.CallAtEndOfFrame(this, _applyKnocks ??= ApplyKnocks);
         }
 
-        if (release)
+        _knocks.Add(knock);
+    }
+
+    private void ApplyKnocks()
+    {
+        // By index: an impulse may wake code that knocks again, for the next frame.
+        var count = _knocks.Count;
+        for (var i = 0; i < count; i++)
         {
-            body.Constraints = RigidbodyConstraints2D.None;
+            var (body, impulse, release) = _knocks[i];
+            if (body.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (release)
+            {
+                body.Constraints = RigidbodyConstraints2D.None;
+            }
+
+            body.AddForce(impulse, ForceMode2D.Impulse);
         }
 
-        body.AddForce(impulse, ForceMode2D.Impulse);
+        _knocks.RemoveRange(0, count);
+        if (_knocks.Count > 0)
+        {
+            Scene.Coroutines.CallAtEndOfFrame(this, _applyKnocks!);
+        }
     }
 
     private void TryBodyHit(Collider2D other)

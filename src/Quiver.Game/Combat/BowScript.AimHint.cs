@@ -27,42 +27,40 @@ public sealed partial class BowScript
         ClearHintFire();
 
         // Launch speeds exactly as the release will compute them.
-        var h = force * ratioPerForce * (IsRight ? 1f : -1f);
-        var v = -force * MathF.Tan(angle) * ratioPerForce;
+        var launch = FlightRule.LaunchSpeeds(force, angle, ratioPerForce, IsRight);
         var extras = 0;
-        float v1 = 0f, v2 = 0f;
+        Vector2 first = launch, second = launch;
         if (isTrippleArrowTogether)
         {
             extras = 2;
-            v1 = v + diffAngleToTrippleArrow;
-            v2 = v - diffAngleToTrippleArrow;
+            first.Y = FlightRule.VolleySpeed(launch.Y, 1, triple: true, diffAngleToTrippleArrow);
+            second.Y = FlightRule.VolleySpeed(launch.Y, 2, triple: true, diffAngleToTrippleArrow);
             currentArrow1?.SetActive(true);
             currentArrow2?.SetActive(true);
         }
         else if (isDoubleArrowTogether)
         {
             extras = 1;
-            v1 = v - (1.5f * diffAngleToTrippleArrow);
+            first.Y = FlightRule.VolleySpeed(launch.Y, 1, triple: false, diffAngleToTrippleArrow);
             currentArrow1?.SetActive(true);
         }
 
-        var start = armFollow.Transform.Position;
+        var nock = armFollow.Transform.Position;
+        var start = new Vector2(nock.X, nock.Y);
         var dt = Time.FixedDeltaTime;
         var g = ArrowGravity;
         var (step, end) = GameController.instance?.isSpawnSuperHintFire == 1 ? (Math.Max(range, 1), 5 * range) : (2, FullHintSteps);
         for (var k = 1; k < end; k += step)
         {
-            var drop = 0.5f * g * k * (k - 1) * dt * dt;
-            var x = start.X + (h * k * dt);
-            SpawnDot(parent, x, start.Y + (v * k * dt) - drop);
+            SpawnDot(parent, FlightRule.PositionAfter(start, launch, k, dt, g));
             if (extras >= 1)
             {
-                SpawnDot(parent, x, start.Y + (v1 * k * dt) - drop);
+                SpawnDot(parent, FlightRule.PositionAfter(start, first, k, dt, g));
             }
 
             if (extras == 2)
             {
-                SpawnDot(parent, x, start.Y + (v2 * k * dt) - drop);
+                SpawnDot(parent, FlightRule.PositionAfter(start, second, k, dt, g));
             }
         }
     }
@@ -86,5 +84,5 @@ public sealed partial class BowScript
         }
     }
 
-    private void SpawnDot(Transform parent, float x, float y) => Scene.Pool.Spawn(hintFire!, parent, new Vector3(x, y, 0f), 0f);
+    private void SpawnDot(Transform parent, Vector2 at) => Scene.Pool.Spawn(hintFire!, parent, new Vector3(at, 0f), 0f);
 }

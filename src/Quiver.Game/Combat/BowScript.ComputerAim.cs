@@ -25,7 +25,8 @@ public sealed partial class BowScript
         var torso = TorsoPosition(player);
         var target = new Vector2(torso.X, torso.Y - 2f);
         var pivot = BowPivot();
-        var steps = (int)(2f * Vector2.Distance(target, pivot));
+        // Two steps a unit; a target within half a unit still takes one step, not a division by zero.
+        var steps = Math.Max(1, (int)(2f * Vector2.Distance(target, pivot)));
 
         var game = GameController.instance;
         var level = game?.level ?? 1;
@@ -62,12 +63,9 @@ public sealed partial class BowScript
             }
         }
 
-        var dt = Time.FixedDeltaTime;
-        var g = ArrowGravity;
-        var time = steps * dt;
-        var vx = (target.X - pivot.X) / time;
-        var vy = (target.Y - pivot.Y + (0.5f * g * (steps - 1) * steps * dt * dt)) / time;
-        var a = MathF.Atan2(vy, vx);
+        var speed = FlightRule.SpeedToReach(pivot, target, steps, Time.FixedDeltaTime, ArrowGravity);
+        var vx = speed.X;
+        var a = MathF.Atan2(speed.Y, vx);
         var raw = a;
         if ((game?.control ?? 0) == 0)
         {

@@ -56,17 +56,16 @@ public sealed partial class BowScript
         var angle = PullAngle(diff, isAuto);
         var force = MathF.Min(diff.Length(), maxForce);
 
-        // The drag length sets the horizontal speed, the pull angle the slope.
-        var h = force * ratioPerForce * (IsRight ? 1f : -1f);
-        var v = -force * MathF.Tan(angle) * ratioPerForce;
+        var launch = FlightRule.LaunchSpeeds(force, angle, ratioPerForce, IsRight);
+        var (h, v) = (launch.X, launch.Y);
         Launch(currentArrow, h, v);
         CountShots(1);
 
         IEnumerator sequence;
         if (isTrippleArrowTogether)
         {
-            Launch(currentArrow1, h, v + diffAngleToTrippleArrow);
-            Launch(currentArrow2, h, v - diffAngleToTrippleArrow);
+            Launch(currentArrow1, h, FlightRule.VolleySpeed(v, 1, triple: true, diffAngleToTrippleArrow));
+            Launch(currentArrow2, h, FlightRule.VolleySpeed(v, 2, triple: true, diffAngleToTrippleArrow));
             CountShots(2);
             sequence = AfterShot();
         }
@@ -76,7 +75,7 @@ public sealed partial class BowScript
         }
         else if (isDoubleArrowTogether)
         {
-            Launch(currentArrow1, h, v - (1.5f * diffAngleToTrippleArrow));
+            Launch(currentArrow1, h, FlightRule.VolleySpeed(v, 1, triple: false, diffAngleToTrippleArrow));
             CountShots(1);
             sequence = AfterShot();
         }

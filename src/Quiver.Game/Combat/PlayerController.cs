@@ -110,25 +110,6 @@ public sealed partial class PlayerController : StickMan
         StartCoroutine(DestroyFighter());
     }
 
-    /// <summary>Drops the helmet: it leaves the head and flies off with the bow arm's swing.</summary>
-    public void ReleaseOutfit()
-    {
-        if (helmet is null)
-        {
-            return;
-        }
-
-        helmet.Transform.SetParent(Transform, keepWorld: true);
-        if (helmet.GetComponent<Rigidbody2D>() is { } body)
-        {
-            body.Constraints = RigidbodyConstraints2D.None;
-            var arm = armToBowParent is { ChildCount: > 0 } shoulder && shoulder.GetChild(0).ChildCount > 0
-                ? shoulder.GetChild(0).GetChild(0).GameObject.GetComponent<Rigidbody2D>()
-                : null;
-            body.AddForce(arm?.Velocity ?? Vector2.Zero);
-        }
-    }
-
     /// <summary>The removal: markers away, 3 s, then a fresh player (two players) or the lost campaign, and the body goes.</summary>
     public override IEnumerator DestroyFighter()
     {

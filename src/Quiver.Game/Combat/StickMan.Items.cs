@@ -1,6 +1,8 @@
 using System.Collections;
+using System.Numerics;
 using Quiver.Game.Core;
 using Quiver.Game.Shell;
+using Quiver.Platform.Physics;
 using Quiver.Platform.Timing;
 
 namespace Quiver.Game.Combat;
@@ -134,5 +136,24 @@ public abstract partial class StickMan
         var ui = UIManager.instance;
         ui?.SetHealTxtModeCampain();
         ui?.SetShieldTxtModeCampain();
+    }
+
+    /// <summary>Drops the helmet: it leaves the head and flies off with the bow arm's swing.</summary>
+    public void ReleaseOutfit()
+    {
+        if (helmet is null)
+        {
+            return;
+        }
+
+        helmet.Transform.SetParent(Transform, keepWorld: true);
+        if (helmet.GetComponent<Rigidbody2D>() is { } body)
+        {
+            body.Constraints = RigidbodyConstraints2D.None;
+            var arm = armToBowParent is { ChildCount: > 0 } shoulder && shoulder.GetChild(0).ChildCount > 0
+                ? shoulder.GetChild(0).GetChild(0).GameObject.GetComponent<Rigidbody2D>()
+                : null;
+            body.AddForce(arm?.Velocity ?? Vector2.Zero);
+        }
     }
 }

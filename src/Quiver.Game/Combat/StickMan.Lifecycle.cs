@@ -31,7 +31,7 @@ public abstract partial class StickMan
     /// Destroys the body, handing the arrows stuck in it (and one still nocked) back to the pool first: the
     /// body would otherwise take them with it and leave the pool to build new ones after every kill.
     /// </summary>
-    protected void RemoveBody()
+    public void RemoveBody()
     {
         var arrows = new List<Arrow>();
         GameObject.GetComponentsInChildren(arrows, includeInactive: true);

@@ -1,8 +1,11 @@
+using System.Numerics;
 using Quiver.Game.Collection;
 using Quiver.Game.Combat;
+using Quiver.Game.Content.Arena;
 using Quiver.Game.Content.Art;
 using Quiver.Game.Content.Effects;
 using Quiver.Game.Content.Fighters;
+using Quiver.Game.Content.Gallery;
 using Quiver.Game.Content.Sounds;
 using Quiver.Game.Core;
 using Quiver.Game.Match;
@@ -10,33 +13,29 @@ using Quiver.Game.Shell;
 using Quiver.Platform.Audio;
 using Quiver.Platform.Rendering;
 using Quiver.Platform.Scenes;
+using Quiver.Platform.UI;
 
 namespace Quiver.Game.Content;
 
 /// <summary>
 /// Builds the game scene, a chunk of real work per loading step: the singletons in their start-up order,
-/// the backgrounds, the bow and outfit catalogues, and the home screen.
+/// the backgrounds, the bow and outfit catalogues, and the home screen, while the sounds are made in the
+/// background; the last steps wait for the effects.
 /// </summary>
 public static class GameScene
 {
-    public static IEnumerable<float> Build(Scene scene)
+    /// <summary>The game scene; with <paramref name="autoplay"/> a computer plays player 1.</summary>
+    public static SceneDefinition Definition(bool autoplay) => new("Game", scene => Build(scene, autoplay));
+
+    public static IEnumerable<float> Build(Scene scene) => Build(scene, autoplay: false);
+
+    public static IEnumerable<float> Build(Scene scene, bool autoplay)
     {
         var singletons = SceneSingletons.Build(scene);
         var (game, sounds, manager, ui) = (singletons.Game, singletons.Sounds, singletons.Manager, singletons.Interface);
+        // The clips are made on worker threads while the rest is built.
+        var loading = SoundLoading.Start(scene.Runtime.Clips, sounds);
         yield return 0.05f;
-
-        // Sounds in a few chunks: all effects, all jingles, then each music loop (the heaviest steps).
-        var rendered = 0;
-        foreach (var clip in GameSounds.LoadAll())
-        {
-            sounds.SetClip(clip.Name, clip);
-            rendered++;
-            var next = rendered < GameSounds.NamesByCost.Count ? GameSounds.GroupOf(GameSounds.NamesByCost[rendered]) : SoundGroup.Music;
-            if (GameSounds.GroupOf(clip.Name) == SoundGroup.Music || next != GameSounds.GroupOf(clip.Name))
-            {
-                yield return 0.05f + (0.45f * rendered / GameSounds.Names.Count);
-            }
-        }
 
         var themes = BackgroundTheme.All;
         game.bg = new Sprite[themes.Count];
@@ -49,7 +48,7 @@ public static class GameScene
             game.cloud2[i] = BackgroundArt.NearClouds(themes[i]);
         }
 
-        yield return 0.5f;
+        yield return 0.3f;
 
         // Templates are built once here so that nothing during play pays for a first build.
         game.bows = BowTemplates.All();
@@ -60,7 +59,7 @@ public static class GameScene
 
         manager.bows = game.bows;
 
-        yield return 0.7f;
+        yield return 0.5f;
 
         var outfits = OutfitCatalogue.All;
         game.outfitOfPlayers = new OutfitOfPlayer[outfits.Count];
@@ -73,12 +72,32 @@ public static class GameScene
 
         manager.outfitOfPlayers = game.outfitOfPlayers;
         AssignFighters(manager);
+        manager.barrier = ArenaFixtures.BuildBarrier(scene);
+        ArenaFixtures.BuildEdges(scene);
 
-        yield return 0.9f;
+        yield return 0.7f;
 
         BuildHome(scene, game, ui);
+        if (autoplay)
+        {
+            scene.CreateObject("Autoplayer").AddComponent<Autoplayer>();
+        }
+
+        yield return 0.8f;
+
+        foreach (var progress in loading.UntilEffectsIn(0.8f, 1f))
+        {
+            yield return progress;
+        }
+
         yield return 1f;
     }
+
+    /// <summary>Kills that bring the boss of level 1; five percent more a level after.</summary>
+    public const float StartExpEnough = 3f;
+
+    /// <summary>Hit points of the boss of level 1: two and a half computer archers; three more a level after.</summary>
+    public const float StartHp = 15f;
 
     /// <summary>
     /// The match flow with its arena, its pool parent, the effect templates fighters and arrows share, and the
@@ -92,6 +111,7 @@ public static class GameScene
         var goldSound = scene.CreateObject("Gold Sound", managerObject.Transform).AddComponent<AudioSource>();
         return managerObject.AddComponent<Manager>(m =>
         {
+            (m.startExpEnough, m.startHp) = (StartExpEnough, StartHp);
             m.characterTF = arena.Transform;
             m.poolTF = pool.Transform;
             m.audioGold = goldSound;
@@ -110,7 +130,12 @@ public static class GameScene
     /// The fighter templates of the match flow. The computer archer and the boss come with their controllers;
     /// until those exist their templates stay empty.
     /// </summary>
-    public static void AssignFighters(Manager manager) => manager.playerTemplate = FighterTemplates.Player();
+    public static void AssignFighters(Manager manager)
+    {
+        manager.playerTemplate = FighterTemplates.Player();
+        manager.enemyTemplate = FighterTemplates.Enemy();
+        manager.bossTemplate = FighterTemplates.CampaignBoss();
+    }
 
     /// <summary>The interface singleton with its canvas, its effects source and the match's pull lines.</summary>
     public static UIManager BuildInterface(Scene scene)
@@ -146,6 +171,11 @@ public static class GameScene
             b.levelTxt = Line(scene, board, "Level");
             b.bestScoreTxt = Line(scene, board, "Best Score");
         });
+
+        var start = RectTransform.Create("Campaign Start", ui.canvas!);
+        start.Stretch(0f, 0f, 0f, 0f);
+        var play = GalleryKit.Button("Play", start.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(380f, 116f), "Play", GalleryKit.Green);
+        start.GameObject.AddComponent<CampaignStart>(c => (c.play, c.board) = (play, board.GetComponent<HomeStatusBoard>()));
     }
 
     private static TextRenderer Line(Scene scene, GameObject parent, string name) =>

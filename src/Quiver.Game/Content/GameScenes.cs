@@ -20,6 +20,13 @@ public static class GameScenes
         new SceneDefinition("Game", GameScene.Build),
     ];
 
+    /// <summary>The same scenes with a computer playing player 1 (<c>--autoplay</c>).</summary>
+    public static IReadOnlyList<SceneDefinition> AutoplayBuildList { get; } =
+    [
+        BuildList[LoadingSceneIndex],
+        GameScene.Definition(autoplay: true),
+    ];
+
     /// <summary>Scenes for looking at one piece alone (<c>--scene NAME</c>).</summary>
     public static IReadOnlyDictionary<string, SceneDefinition> DevelopmentScenes { get; } = new Dictionary<string, SceneDefinition>
     {

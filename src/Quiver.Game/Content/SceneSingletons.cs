@@ -41,19 +41,8 @@ public sealed record SceneSingletons(GameObject Camera, GameController Game, Sou
         return new SceneSingletons(camera, game, sounds, manager, ui);
     }
 
-    /// <summary>Only the effect sounds: the arenas need no music, which takes the longest to make.</summary>
-    public void LoadEffectSounds()
-    {
-        foreach (var clip in GameSounds.LoadAll())
-        {
-            if (GameSounds.GroupOf(clip.Name) != SoundGroup.Effect)
-            {
-                break;
-            }
-
-            Sounds.SetClip(clip.Name, clip);
-        }
-    }
+    /// <summary>Asks for the effect sounds only: the arenas need no music, which takes the longest to make.</summary>
+    public SoundLoading LoadEffectSounds() => SoundLoading.Start(Game.Runtime.Clips, Sounds, effectsOnly: true);
 
     /// <summary>A solid, wide ground along the top of the drawn ground, for arrows and ragdolls to land on.</summary>
     public static GameObject BuildGround(Scene scene)

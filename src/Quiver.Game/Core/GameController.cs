@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quiver.Game.Collection;
 using Quiver.Game.Combat;
 using Quiver.Game.Shell;
 using Quiver.Platform.Audio;
@@ -64,6 +65,9 @@ public sealed class GameController : Component
     public List<int> bow3Discrete = [];
     public List<int> bow3Together = [];
     public bool isPlayMode2Player;
+
+    /// <summary>The sorted bow lists, as the boss roster draws from them.</summary>
+    public BowKinds BowKinds => new(bow1, bow2Discrete, bow2Together, bow3Discrete, bow3Together);
 
     protected override void Awake() => instance ??= this;
 

@@ -58,15 +58,14 @@ public sealed partial class Manager
             }
 
             // Outfits are put on here once fighters can wear them.
-            Place(player, mirrored ? -at.X : at.X, at.Y, mirrored);
+            FighterStand.Stand(player, new Vector2(mirrored ? -at.X : at.X, at.Y), mirrored);
 
             bowTemplate = game.modePlay == Mode.PvP ? BowAt(0) : BowAt(game.currentBow);
             if (game.modePlay == Mode.Endless)
             {
-                if (isMove && obj.Transform.ChildCount > 1)
+                if (isMove)
                 {
-                    // A patrolling fighter takes its stand along, so the pillar moves with the body.
-                    obj.Transform.GetChild(1).SetParent(obj.Transform.GetChild(0), keepWorld: true);
+                    TakeStandAlong(player);
                 }
 
                 player.isMove = isMove;
@@ -82,21 +81,13 @@ public sealed partial class Manager
                 player.GetShieldItem(PlayerTwoShieldSeconds, true);
             }
 
-            Place(player, mirrored ? x : -x, y, !mirrored);
+            FighterStand.Stand(player, new Vector2(mirrored ? x : -x, y), !mirrored);
             bowTemplate = BowAt(0);
         }
 
-        if (bowTemplate is not null && player.bowParent is not null)
+        if (bowTemplate is not null)
         {
-            var bowObject = Scene.Instantiate(bowTemplate, player.bowParent);
-            bowObject.Transform.LocalPosition = Vector3.Zero;
-            var bow = bowObject.GetComponent<BowScript>();
-            if (bow is not null)
-            {
-                bow.stickMan = player;
-                player.bow = bow;
-                bow.OnStart();
-            }
+            FighterStand.Arm(player, bowTemplate, damage: null);
         }
 
         if (isPlayer1)
@@ -111,22 +102,6 @@ public sealed partial class Manager
         player.SpawnHealthBar();
         player.stickManAnimation?.OnStart();
         SoundAndAudioManager.instance?.SetAudio(player.audioSource ?? player.GetComponent<AudioSource>());
-    }
-
-    /// <summary>A fighter facing left is mirrored by a negative x scale and shoots toward −x.</summary>
-    private static void Place(StickMan fighter, float x, float y, bool facesLeft)
-    {
-        var t = fighter.Transform;
-        t.Position = new Vector3(x, y, 0f);
-        if (facesLeft)
-        {
-            fighter.dirFire = DirectionFire.Left;
-            t.LocalScale = new Vector3(-1f, 1f, 1f);
-        }
-        else
-        {
-            fighter.dirFire = DirectionFire.Right;
-        }
     }
 
     private Template? BowAt(int index) => index >= 0 && index < bows.Length ? bows[index] : null;

@@ -41,6 +41,9 @@ public sealed partial class Manager : Component
     public PlayerController? player1;
     public PlayerController? player2;
     public bool isSpawnBoss;
+
+    /// <summary>The barrier in the middle of the arena, shown on the levels that draw it.</summary>
+    public BarrierController? barrier;
     public AudioSource? audioGold;
 
     protected override void Awake() => instance ??= this;

@@ -49,7 +49,7 @@ public static class SandboxScene
         scene.Add(ragdoll);
         yield return 0.4f;
 
-        var clips = GameSounds.LoadAll().Where(c => GameSounds.GroupOf(c.Name) == SoundGroup.Effect).ToArray();
+        var clips = GameSounds.NamesByCost.Where(n => GameSounds.GroupOf(n) == SoundGroup.Effect).Select(GameSounds.Load).ToArray();
         clicks.AddComponent<SandboxClicks>(c => (c.source, c.clips, c.effects, c.makeRagdoll, c.ragdoll) = (clickSource, clips, effects, MakeRagdoll, ragdoll));
         yield return 0.7f;
 

@@ -39,9 +39,20 @@ public sealed class HomeStatusBoard : Component
             nearClouds.Sprite = game.cloud2[game.rdBG];
         }
 
+        ShowProgress();
+        LayOut(game);
+    }
+
+    /// <summary>Writes the level and the best score as they stand now.</summary>
+    public void ShowProgress()
+    {
+        if (GameController.instance is not { } game)
+        {
+            return;
+        }
+
         levelTxt?.Text = $"Level {game.level.ToString(CultureInfo.InvariantCulture)}";
         bestScoreTxt?.Text = $"Best {game.bestScore.ToString(CultureInfo.InvariantCulture)}";
-        LayOut(game);
     }
 
     // The screen's extent follows the window, so the corner is found again whenever it moved.

@@ -149,7 +149,7 @@ public sealed class SoundAndAudioManager : Component
 
     /// <summary>
     /// The music cycle: 36 s of music (a battle loop at random during a match, the festive loop elsewhere),
-    /// then 10 s of silence, and again.
+    /// then 10 s of silence, and again. A stretch whose loop is not made yet waits for it.
     /// </summary>
     protected override void Update()
     {
@@ -164,7 +164,14 @@ public sealed class SoundAndAudioManager : Component
             if (curTime == 0f)
             {
                 var inMatch = GameController.instance?.stateGame == StateGame.RunningGame;
-                source.Clip = inMatch ? (Runtime.Random.Range(0, 2) == 0 ? bg1 : bg2) : bgNoel;
+                var clip = inMatch ? PickBattleLoop() : bgNoel;
+                if (clip is null)
+                {
+                    // The loops are made in the background: the stretch starts once the one it needs is in.
+                    return;
+                }
+
+                source.Clip = clip;
                 source.Play();
             }
 
@@ -204,4 +211,7 @@ public sealed class SoundAndAudioManager : Component
             instance = null;
         }
     }
+
+    // Both loops must be in before the draw, so waiting for one never uses up random numbers.
+    private AudioClip? PickBattleLoop() => bg1 is null || bg2 is null ? null : Runtime.Random.Range(0, 2) == 0 ? bg1 : bg2;
 }

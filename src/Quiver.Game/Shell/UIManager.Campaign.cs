@@ -19,14 +19,24 @@ public sealed partial class UIManager
     public GameObject? tay0;
     public GameObject? tay1;
 
+    /// <summary>The tutorial's hand animation; the first kill of a level takes it away.</summary>
+    public GameObject? animTutorial;
+
     // Filled by the two-player score panel.
     public void SetScoreTxtPlayer(bool isPlayer1) { }
 
-    // Filled by the campaign's result panels (the lose panel).
-    public void OnLoseGameModeCampain() { }
 
     // Filled by the campaign HUD's heal and shield buttons (their counts and prices).
     public void SetHealTxtModeCampain() { }
 
     public void SetShieldTxtModeCampain() { }
+
+    // Filled by the campaign HUD: the kill-progress bar, the boss banner and the score read-out.
+    public void SetProgressBarLevel(float expEnough) { }
+
+    public void OnBossStartAppear() { }
+
+    public void OnBossEndAppear() { }
+
+    public void SetScoreTxtModeCampain(int score) { }
 }

@@ -32,6 +32,8 @@ public sealed partial class UIManager : Component
         {
             SetGoldTxtMainPanel(game.gold);
         }
+
+        LoadBossRoster();
     }
 
     protected override void OnDestroy()

@@ -19,6 +19,15 @@ internal sealed class BodyLink(Body body, Transform transform, Rigidbody2D? owne
 
     public List<Collider2D> Colliders { get; } = [];
 
+    /// <summary>While out of play: the colliders whose fixtures stayed on the disabled body with it.</summary>
+    public List<Collider2D> Resting { get; } = [];
+
+    /// <summary>In play: stepped, synced and searched. False while its component is hidden or disabled.</summary>
+    public bool Listed { get; set; }
+
+    /// <summary>Still an entry of the registry's list (which drops unlisted links once a step).</summary>
+    public bool InList { get; set; }
+
     /// <summary>Depth in the hierarchy: poses are written parents first, so children are not dragged afterwards.</summary>
     public int Depth { get; set; }
 

@@ -9,7 +9,9 @@ namespace Quiver.Platform.Physics;
 /// <summary>
 /// Turns live rigidbodies and colliders into Aether bodies and fixtures (joints: <see cref="JointRegistry"/>). Requests are queued and carried
 /// out by <see cref="Flush"/> at safe points (never inside a step), which also lets a collider and the
-/// rigidbody it belongs to come to life in either order without building anything twice.
+/// rigidbody it belongs to come to life in either order without building anything twice. A body or collider
+/// that leaves play without being destroyed (a pooled arrow going back to the pool) keeps its Aether body and
+/// fixtures, disabled or taken off, and takes them up again when it returns; only a changed shape is rebuilt.
 /// </summary>
 internal sealed class BodyRegistry(EngineWorld world, LayerCollisionMatrix matrix)
 {
@@ -20,6 +22,9 @@ internal sealed class BodyRegistry(EngineWorld world, LayerCollisionMatrix matri
     private readonly List<Collider2D> _scratch = [];
     private readonly List<Body> _deadBodies = [];
     private readonly List<Fixture> _deadFixtures = [];
+    private readonly List<Body> _parkedBodies = [];
+    private bool _linksDirty;
+    private bool _collidersDirty;
     private int _nextColliderId;
     private int _matrixVersion;
 
@@ -36,7 +41,7 @@ internal sealed class BodyRegistry(EngineWorld world, LayerCollisionMatrix matri
     public bool Locked { get; set; }
 
     public bool HasPending => _pendingBodies.Count + _pendingBind.Count + _pendingState.Count
-        + _deadBodies.Count + _deadFixtures.Count + Joints.DeadCount > 0;
+        + _deadBodies.Count + _deadFixtures.Count + _parkedBodies.Count + Joints.DeadCount > 0;
 
     public void Add(Rigidbody2D rb, PhysicsWorld owner)
     {
@@ -48,11 +53,19 @@ internal sealed class BodyRegistry(EngineWorld world, LayerCollisionMatrix matri
     public void Add(Collider2D collider, PhysicsWorld owner)
     {
         collider.World = owner;
+
+        // A new id each time in play: pairs of an earlier spell are stale by their keys alone.
         collider.Id = ++_nextColliderId;
-        Colliders.Add(collider);
+        if (!collider.InList)
+        {
+            collider.InList = true;
+            Colliders.Add(collider);
+        }
+
         QueueBind(collider);
     }
 
+    /// <summary>Takes the body out of play: disabled, out of the lists, kept for its return.</summary>
     public void Remove(Rigidbody2D rb)
     {
         rb.World = null;
@@ -74,14 +87,14 @@ internal sealed class BodyRegistry(EngineWorld world, LayerCollisionMatrix matri
         Joints.Forget(link.Body, Locked);
         foreach (var c in link.Colliders)
         {
-            c.Fixtures.Clear();
+            // The fixtures stay on the disabled body; a collider still in play moves to the next body up, or becomes static.
             c.Link = null;
             if (c.IsTrigger)
             {
                 TriggerCount--;
             }
 
-            // Colliders still in play move to the next body up, or become static.
+            link.Resting.Add(c);
             if (c.World is not null)
             {
                 QueueBind(c);
@@ -89,11 +102,12 @@ internal sealed class BodyRegistry(EngineWorld world, LayerCollisionMatrix matri
         }
 
         link.Colliders.Clear();
-        RemoveBody(link.Body);
-        Links.Remove(link);
+        Park(link);
         rb.Link = null;
+        rb.Parked = link;
     }
 
+    /// <summary>Takes the collider out of play; its fixtures are kept for its return.</summary>
     public void Remove(Collider2D collider)
     {
         if (collider.BindPending)
@@ -102,10 +116,40 @@ internal sealed class BodyRegistry(EngineWorld world, LayerCollisionMatrix matri
             _pendingBind.Remove(collider);
         }
 
-        Detach(collider);
-        Colliders.Remove(collider);
+        if (collider.Link is { } link)
+        {
+            Unplug(collider);
+            if (link.IsStatic)
+            {
+                Park(link);
+            }
+            else
+            {
+                TakeOff(collider);
+                BodySettings.ApplyMass(link);
+            }
+        }
+
         collider.World = null;
+        _collidersDirty = true;
     }
+
+    /// <summary>A destroyed body gives its Aether body back; colliders that rested on it rebuild if they return.</summary>
+    public void Release(Rigidbody2D rb)
+    {
+        if (rb.Parked is { } link)
+        {
+            rb.Parked = null;
+            link.Resting.Clear();
+            if (link.Body.World is not null)
+            {
+                RemoveBody(link.Body);
+            }
+        }
+    }
+
+    /// <summary>A destroyed collider gives its fixtures back (and the static body it had of its own).</summary>
+    public void Release(Collider2D collider) => DropFixtures(collider);
 
     public void OnBodyStateChanged(Rigidbody2D rb)
     {
@@ -160,7 +204,11 @@ internal sealed class BodyRegistry(EngineWorld world, LayerCollisionMatrix matri
         Joints.RemoveDead();
         foreach (var f in _deadFixtures)
         {
-            f.Body?.Remove(f);
+            // A body removed since has taken its fixtures with it.
+            if (f.Body is { World: not null } body)
+            {
+                body.Remove(f);
+            }
         }
 
         foreach (var b in _deadBodies)
@@ -171,8 +219,18 @@ internal sealed class BodyRegistry(EngineWorld world, LayerCollisionMatrix matri
             }
         }
 
+        foreach (var b in _parkedBodies)
+        {
+            // Back in play meanwhile: its link is listed again.
+            if (b.World is not null && b.Tag is BodyLink { Listed: false })
+            {
+                b.Enabled = false;
+            }
+        }
+
         _deadFixtures.Clear();
         _deadBodies.Clear();
+        _parkedBodies.Clear();
 
         for (var i = 0; i < _pendingBodies.Count; i++)
         {
@@ -197,6 +255,40 @@ internal sealed class BodyRegistry(EngineWorld world, LayerCollisionMatrix matri
         _pendingState.Clear();
     }
 
+    /// <summary>Drops from the lists what left play since the last step, in one pass that keeps their order.</summary>
+    public void Compact()
+    {
+        if (_linksDirty)
+        {
+            _linksDirty = false;
+            Links.RemoveAll(static l =>
+            {
+                if (l.Listed)
+                {
+                    return false;
+                }
+
+                l.InList = false;
+                return true;
+            });
+        }
+
+        if (_collidersDirty)
+        {
+            _collidersDirty = false;
+            Colliders.RemoveAll(static c =>
+            {
+                if (c.World is not null)
+                {
+                    return false;
+                }
+
+                c.InList = false;
+                return true;
+            });
+        }
+    }
+
     /// <summary>Refilters colliders whose object changed layer, or all of them after a change of the matrix.</summary>
     public void RefreshFilters()
     {
@@ -219,14 +311,18 @@ internal sealed class BodyRegistry(EngineWorld world, LayerCollisionMatrix matri
             {
                 rb.Link = null;
                 rb.World = null;
+                rb.Parked = null;
             }
         }
 
         foreach (var c in Colliders)
         {
             c.Fixtures.Clear();
+            c.FixturesOn = null;
+            c.FixturesAttached = false;
             c.Link = null;
             c.World = null;
+            c.InList = false;
         }
 
         Joints.Clear();
@@ -235,6 +331,7 @@ internal sealed class BodyRegistry(EngineWorld world, LayerCollisionMatrix matri
         _pendingBodies.Clear();
         _pendingBind.Clear();
         _pendingState.Clear();
+        _parkedBodies.Clear();
         world.Clear();
     }
 
@@ -269,19 +366,6 @@ internal sealed class BodyRegistry(EngineWorld world, LayerCollisionMatrix matri
         }
     }
 
-    private void RemoveFixture(Fixture fixture)
-    {
-        fixture.Tag = null;
-        if (Locked)
-        {
-            _deadFixtures.Add(fixture);
-        }
-        else
-        {
-            fixture.Body.Remove(fixture);
-        }
-    }
-
     private void QueueBind(Collider2D collider)
     {
         if (!collider.BindPending)
@@ -293,27 +377,93 @@ internal sealed class BodyRegistry(EngineWorld world, LayerCollisionMatrix matri
 
     private BodyLink NewLink(Scenes.Transform transform, Rigidbody2D? owner, EngineBodyType type)
     {
-        var position = PoseMath.WorldPosition(transform);
-        var angle = PoseMath.WorldAngle(transform);
-        var body = world.CreateBody(position.ToAether(), angle * PoseMath.DegToRad, type);
-        var link = new BodyLink(body, transform, owner)
-        {
-            BodyPosition = position,
-            BodyAngle = angle * PoseMath.DegToRad,
-            TransformPosition = position,
-            TransformAngle = angle,
-            DetectPosition = position,
-            DetectAngle = angle * PoseMath.DegToRad,
-        };
+        var body = world.CreateBody(default, 0f, type);
+        var link = new BodyLink(body, transform, owner);
         body.Tag = link;
-        Links.Add(link);
+        Place(link);
+        List(link);
         return link;
+    }
+
+    /// <summary>Puts the body where its transform is, at rest, as if it had always been there.</summary>
+    private static void Place(BodyLink link)
+    {
+        var position = PoseMath.WorldPosition(link.Transform);
+        var angle = PoseMath.WorldAngle(link.Transform);
+        var radians = angle * PoseMath.DegToRad;
+        var p = position.ToAether();
+        link.Body.SetTransformIgnoreContacts(ref p, radians);
+        link.Body.LinearVelocity = default;
+        link.Body.AngularVelocity = 0f;
+        link.BodyPosition = position;
+        link.BodyAngle = radians;
+        link.TransformPosition = position;
+        link.TransformAngle = angle;
+        link.DetectPosition = position;
+        link.DetectAngle = radians;
+        link.Displacement = default;
+        link.Teleported = false;
+    }
+
+    private void List(BodyLink link)
+    {
+        link.Listed = true;
+        if (!link.InList)
+        {
+            link.InList = true;
+            Links.Add(link);
+        }
+    }
+
+    /// <summary>Out of play: unlisted at once, the body disabled now or (inside a step) at the next flush.</summary>
+    private void Park(BodyLink link)
+    {
+        link.Listed = false;
+        _linksDirty = true;
+        if (Locked)
+        {
+            _parkedBodies.Add(link.Body);
+        }
+        else
+        {
+            link.Body.Enabled = false;
+        }
+    }
+
+    /// <summary>Back in play: fixtures of colliders that stayed out come off first, then the body is enabled where its transform is.</summary>
+    private void Revive(BodyLink link)
+    {
+        foreach (var c in link.Resting)
+        {
+            if (c.World is null && c.FixturesOn == link)
+            {
+                TakeOff(c);
+            }
+        }
+
+        link.Resting.Clear();
+        link.Body.Enabled = true;
+        link.Body.Awake = true;
+        Place(link);
+        List(link);
     }
 
     private void CreateBody(Rigidbody2D rb)
     {
         rb.CreatePending = false;
-        var link = NewLink(rb.Transform, rb, rb.EngineType);
+        BodyLink link;
+        if (rb.Parked is { } parked && parked.Body.World is not null)
+        {
+            rb.Parked = null;
+            link = parked;
+            Revive(link);
+        }
+        else
+        {
+            rb.Parked = null;
+            link = NewLink(rb.Transform, rb, rb.EngineType);
+        }
+
         rb.Link = link;
         BodySettings.ApplyState(link, matrix, Joints);
         if (rb.CanMove)
@@ -339,24 +489,36 @@ internal sealed class BodyRegistry(EngineWorld world, LayerCollisionMatrix matri
     private void Bind(Collider2D collider)
     {
         collider.BindPending = false;
-        Detach(collider);
-        var link = ResolveBody(collider)?.Link ?? NewLink(collider.Transform, null, EngineBodyType.Static);
+        var link = ResolveBody(collider)?.Link;
+        Unplug(collider);
+
+        if (link is null)
+        {
+            // A static collider has a body of its own, kept from its last spell in play if it had one.
+            if (collider.FixturesOn is { IsStatic: true } own && own.Body.World is not null && own.Transform == collider.Transform)
+            {
+                link = own;
+                Revive(own);
+            }
+            else
+            {
+                link = NewLink(collider.Transform, null, EngineBodyType.Static);
+            }
+        }
 
         // Shapes are placed relative to the body's transform as it is now, whatever the body's last pose.
         var origin = PoseMath.InverseRigid(PoseMath.WorldPosition(link.Transform), PoseMath.WorldAngle(link.Transform) * PoseMath.DegToRad);
-        var frame = new ShapeFrame(collider.Transform.WorldMatrix * origin);
-        _shapes.Clear();
-        collider.BuildShapes(frame, _shapes);
-        foreach (var shape in _shapes)
+        var toBody = collider.Transform.WorldMatrix * origin;
+        if (collider.FixturesOn == link && collider.Fixtures.Count > 0 && collider.BuiltVersion == collider.ShapeVersion
+            && (SameFrame(collider.BuiltFrame, toBody) || collider.FixturesFit(new ShapeFrame(toBody))))
         {
-            var fixture = link.Body.CreateFixture(shape);
-            fixture.Tag = collider;
-            fixture.Friction = collider.Friction;
-            fixture.Restitution = collider.Bounciness;
-            collider.Fixtures.Add(fixture);
+            PutOn(collider);
+        }
+        else
+        {
+            Build(collider, link, toBody);
         }
 
-        _shapes.Clear();
         collider.MinWidth = ColliderGeometry.MinWidth(collider);
         collider.Link = link;
         collider.Fresh = true;
@@ -370,7 +532,125 @@ internal sealed class BodyRegistry(EngineWorld world, LayerCollisionMatrix matri
         BodySettings.ApplyMass(link);
     }
 
-    private void Detach(Collider2D collider)
+    /// <summary>Equal up to rounding: the same shape placed anew comes out a few ulps apart.</summary>
+    private static bool SameFrame(Matrix3x2 a, Matrix3x2 b)
+    {
+        const float Tolerance = 1e-4f;
+        return MathF.Abs(a.M11 - b.M11) < Tolerance && MathF.Abs(a.M12 - b.M12) < Tolerance
+            && MathF.Abs(a.M21 - b.M21) < Tolerance && MathF.Abs(a.M22 - b.M22) < Tolerance
+            && MathF.Abs(a.M31 - b.M31) < Tolerance && MathF.Abs(a.M32 - b.M32) < Tolerance;
+    }
+
+    private void Build(Collider2D collider, BodyLink link, Matrix3x2 toBody)
+    {
+        var own = collider.FixturesOn == link && link.IsStatic;
+        if (own)
+        {
+            // Its own static body stays; only the old shapes go.
+            TakeOff(collider);
+            collider.Fixtures.Clear();
+        }
+        else
+        {
+            DropFixtures(collider);
+        }
+
+        _shapes.Clear();
+        collider.BuildShapes(new ShapeFrame(toBody), _shapes);
+        foreach (var shape in _shapes)
+        {
+            var fixture = link.Body.CreateFixture(shape);
+            fixture.Friction = collider.Friction;
+            fixture.Restitution = collider.Bounciness;
+            collider.Fixtures.Add(fixture);
+        }
+
+        _shapes.Clear();
+        collider.FixturesOn = link;
+        collider.FixturesAttached = true;
+        collider.BuiltFrame = toBody;
+        collider.BuiltVersion = collider.ShapeVersion;
+        foreach (var f in collider.Fixtures)
+        {
+            f.Tag = collider;
+        }
+    }
+
+    /// <summary>Hangs the kept fixtures back on their body.</summary>
+    private static void PutOn(Collider2D collider)
+    {
+        var body = collider.FixturesOn!.Body;
+        foreach (var f in collider.Fixtures)
+        {
+            f.Tag = collider;
+            if (f.Body is null)
+            {
+                body.Add(f);
+            }
+        }
+
+        collider.FixturesAttached = true;
+    }
+
+    /// <summary>Takes the fixtures off their body but keeps them (a static collider's own body is parked instead).</summary>
+    private void TakeOff(Collider2D collider)
+    {
+        if (!collider.FixturesAttached || collider.FixturesOn is not { } on)
+        {
+            return;
+        }
+
+        collider.FixturesAttached = false;
+        if (on.Body.World is null)
+        {
+            return;
+        }
+
+        foreach (var f in collider.Fixtures)
+        {
+            if (Locked)
+            {
+                _deadFixtures.Add(f);
+            }
+            else if (f.Body is not null)
+            {
+                f.Body.Remove(f);
+            }
+        }
+    }
+
+    /// <summary>Lets the fixtures go for good, with the static body that was the collider's own.</summary>
+    private void DropFixtures(Collider2D collider)
+    {
+        if (collider.FixturesOn is { } on)
+        {
+            if (on.IsStatic && on.Transform == collider.Transform)
+            {
+                on.Listed = false;
+                _linksDirty = true;
+                if (on.Body.World is not null)
+                {
+                    RemoveBody(on.Body);
+                }
+            }
+            else
+            {
+                foreach (var f in collider.Fixtures)
+                {
+                    f.Tag = null;
+                }
+
+                TakeOff(collider);
+            }
+        }
+
+        collider.Fixtures.Clear();
+        collider.FixturesOn = null;
+        collider.FixturesAttached = false;
+    }
+
+    /// <summary>Takes the collider off its body's live list; its fixtures stay where they are.</summary>
+    private void Unplug(Collider2D collider)
     {
         if (collider.Link is not { } link)
         {
@@ -384,22 +664,6 @@ internal sealed class BodyRegistry(EngineWorld world, LayerCollisionMatrix matri
 
         link.Colliders.Remove(collider);
         collider.Link = null;
-        if (link.IsStatic)
-        {
-            RemoveBody(link.Body);
-            Links.Remove(link);
-        }
-        else
-        {
-            foreach (var f in collider.Fixtures)
-            {
-                RemoveFixture(f);
-            }
-
-            BodySettings.ApplyMass(link);
-        }
-
-        collider.Fixtures.Clear();
     }
 
     private void RecountTriggers()

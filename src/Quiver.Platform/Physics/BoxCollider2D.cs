@@ -13,8 +13,9 @@ public sealed class BoxCollider2D : Collider2D
         get => _size;
         set
         {
+            var changed = _size != value;
             _size = value;
-            ShapeChanged();
+            ShapeChanged(changed);
         }
     }
 

@@ -15,8 +15,9 @@ public sealed class CapsuleCollider2D : Collider2D
         get => _size;
         set
         {
+            var changed = _size != value;
             _size = value;
-            ShapeChanged();
+            ShapeChanged(changed);
         }
     }
 
@@ -25,8 +26,9 @@ public sealed class CapsuleCollider2D : Collider2D
         get => _direction;
         set
         {
+            var changed = _direction != value;
             _direction = value;
-            ShapeChanged();
+            ShapeChanged(changed);
         }
     }
 

@@ -27,8 +27,10 @@ public abstract class Collider2D : Component
         get => _offset;
         set
         {
+            // Setting the same offset again refits the shape to the body as it hangs now, without a new shape.
+            var changed = _offset != value;
             _offset = value;
-            ShapeChanged();
+            ShapeChanged(changed);
         }
     }
 
@@ -78,8 +80,9 @@ public abstract class Collider2D : Component
         get => _density;
         set
         {
+            var changed = _density != value;
             _density = value;
-            ShapeChanged();
+            ShapeChanged(changed);
         }
     }
 
@@ -130,7 +133,25 @@ public abstract class Collider2D : Component
 
     internal BodyLink? Link { get; set; }
 
+    /// <summary>The fixtures built for <see cref="FixturesOn"/>; they outlive a spell out of play.</summary>
     internal List<Fixture> Fixtures { get; } = [];
+
+    /// <summary>The body whose frame the fixtures were built in, or null when there are none.</summary>
+    internal BodyLink? FixturesOn { get; set; }
+
+    /// <summary>The fixtures hang on that body (they are taken off when only the collider leaves play).</summary>
+    internal bool FixturesAttached { get; set; }
+
+    /// <summary>Collider-to-body frame and shape version the fixtures were built with.</summary>
+    internal Matrix3x2 BuiltFrame { get; set; }
+
+    internal int BuiltVersion { get; set; }
+
+    /// <summary>Counts changes of the shape's own values (size, offset, density).</summary>
+    internal int ShapeVersion { get; set; }
+
+    /// <summary>Still an entry of the registry's list (which drops colliders out of play once a step).</summary>
+    internal bool InList { get; set; }
 
     internal int Id { get; set; }
 
@@ -158,7 +179,19 @@ public abstract class Collider2D : Component
     /// <summary>Adds the shapes in body coordinates.</summary>
     internal abstract void BuildShapes(in ShapeFrame frame, List<Shape> shapes);
 
+    /// <summary>The built fixtures already have the shapes <see cref="BuildShapes"/> would make in this frame.</summary>
+    internal virtual bool FixturesFit(in ShapeFrame frame) => false;
+
     protected internal override void OnEnable() => PhysicsWorld.Of(Scene);
 
-    protected void ShapeChanged() => World?.OnColliderShapeChanged(this);
+    /// <summary>Refits the shape to the body as it hangs now; a new shape is built only if <paramref name="changed"/> or the fit differs.</summary>
+    protected void ShapeChanged(bool changed = true)
+    {
+        if (changed)
+        {
+            ShapeVersion++;
+        }
+
+        World?.OnColliderShapeChanged(this);
+    }
 }

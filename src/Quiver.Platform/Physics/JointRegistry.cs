@@ -14,6 +14,7 @@ internal sealed class JointRegistry(EngineWorld world)
 {
     private readonly List<HingeJoint2D> _joints = [];
     private readonly List<Joint> _dead = [];
+    private readonly List<HingeJoint2D> _scratch = [];
     private Body? _worldAnchor;
 
     /// <summary>Joints taken down while the world was locked, waiting to leave it.</summary>
@@ -35,23 +36,31 @@ internal sealed class JointRegistry(EngineWorld world)
     /// <summary>Its bodies or anchors changed: it is made again at the next step.</summary>
     public void OnChanged(HingeJoint2D joint, bool locked) => TakeDown(joint, locked);
 
-    /// <summary>Takes down the joints of a body that leaves the world.</summary>
+    /// <summary>Takes down the joints of a body that leaves the world (found on the body itself, not by a search of all joints).</summary>
     public void Forget(Body body, bool locked)
     {
-        foreach (var j in _joints)
+        _scratch.Clear();
+        for (var edge = body.JointList; edge is not null; edge = edge.Next)
         {
-            if (j.Joint is { } joint && (joint.BodyA == body || joint.BodyB == body))
+            if (edge.Joint.Tag is HingeJoint2D j && j.Joint == edge.Joint)
             {
-                TakeDown(j, locked);
+                _scratch.Add(j);
             }
         }
+
+        foreach (var j in _scratch)
+        {
+            TakeDown(j, locked);
+        }
+
+        _scratch.Clear();
     }
 
     public void RefreshEnabled(Body body)
     {
-        foreach (var j in _joints)
+        for (var edge = body.JointList; edge is not null; edge = edge.Next)
         {
-            if (j.Joint is { } joint && (joint.BodyA == body || joint.BodyB == body))
+            if (edge.Joint.Tag is HingeJoint2D j && j.Joint is { } joint && joint == edge.Joint)
             {
                 joint.Enabled = IsSimulated(joint.BodyA) && IsSimulated(joint.BodyB);
             }
@@ -128,6 +137,7 @@ internal sealed class JointRegistry(EngineWorld world)
         var joint = new RevoluteJoint(other, own.Body, connectedAnchor.ToAether(), anchor.ToAether(), true)
         {
             CollideConnected = j.CollideConnected,
+            Tag = j,
         };
         world.Add(joint);
         joint.Enabled = IsSimulated(other) && IsSimulated(own.Body);

@@ -93,7 +93,8 @@ internal sealed class PhysicsQueries
         return true;
     }
 
-    private bool InMask(Collider2D c) => (_mask & (1 << c.Layer)) != 0;
+    /// <summary>On a layer of the mask and in play (fixtures kept for a collider out of play may still be in the tree during a step).</summary>
+    private bool InMask(Collider2D c) => c.Link is not null && (_mask & (1 << c.Layer)) != 0;
 
     private bool OnOverlap(Fixture fixture)
     {

@@ -53,8 +53,30 @@ public sealed class PhysicsWorld : ISceneSystem, IDisposable
 
     public LayerCollisionMatrix CollisionMatrix { get; } = new();
 
-    /// <summary>Bodies in the engine world: one per rigidbody, one per collider without one.</summary>
-    public int BodyCount => _world.BodyList.Count;
+    /// <summary>Bodies in play: one per rigidbody, one per collider without one (bodies kept for objects out of play not counted).</summary>
+    public int BodyCount
+    {
+        get
+        {
+            Flush();
+            var n = 0;
+            foreach (var link in _registry.Links)
+            {
+                n += link.Listed ? 1 : 0;
+            }
+
+            return n;
+        }
+    }
+
+    /// <summary>
+    /// How many candidates (from the engine's tree, the trigger list and rays) and held pairs the last step's
+    /// trigger pass looked at: its work, which grows with what moves, not with what merely rests.
+    /// </summary>
+    public int TriggerChecks => _triggers.Checks;
+
+    /// <summary>Bodies in the engine world, in play or kept, disabled, for an object out of play.</summary>
+    public int EngineBodyCount => _world.BodyList.Count;
 
     /// <summary>The scene's physics world, made and added to the scene the first time it is asked for.</summary>
     public static PhysicsWorld Of(Scene scene)
@@ -93,6 +115,7 @@ public sealed class PhysicsWorld : ISceneSystem, IDisposable
     public void FixedStep(float fixedDeltaTime)
     {
         Flush();
+        _registry.Compact();
         _registry.RefreshFilters();
         _poses.ClearTeleports();
         _poses.PullAll();
@@ -147,10 +170,22 @@ public sealed class PhysicsWorld : ISceneSystem, IDisposable
                 break;
             case Collider2D collider:
                 _registry.Remove(collider);
-                _triggers.Forget(collider);
                 break;
             case HingeJoint2D joint:
                 _registry.Joints.Remove(joint, _registry.Locked);
+                break;
+        }
+    }
+
+    public void OnComponentDestroyed(Component component)
+    {
+        switch (component)
+        {
+            case Rigidbody2D rb:
+                _registry.Release(rb);
+                break;
+            case Collider2D collider:
+                _registry.Release(collider);
                 break;
         }
     }

@@ -180,6 +180,9 @@ public sealed class Rigidbody2D : Component
 
     internal BodyLink? Link { get; set; }
 
+    /// <summary>The body kept, disabled, while this component is out of play, to be taken up again when it returns.</summary>
+    internal BodyLink? Parked { get; set; }
+
     internal bool CreatePending { get; set; }
 
     internal bool HasMoveTarget { get; set; }

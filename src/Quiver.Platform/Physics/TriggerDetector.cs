@@ -40,8 +40,12 @@ internal sealed class TriggerDetector
         _onRay = OnRay;
     }
 
+    /// <summary>Candidates and held pairs the last pass looked at: the measure of its work.</summary>
+    public int Checks { get; private set; }
+
     public void Detect()
     {
+        Checks = 0;
         foreach (var link in _registry.Links)
         {
             var position = link.Body.Position.ToNumerics();
@@ -95,25 +99,16 @@ internal sealed class TriggerDetector
         for (var i = 0; i < _enters.Count; i++)
         {
             var pair = _enters[i];
+            if (pair.Key != TriggerPair.KeyOf(pair.A, pair.B))
+            {
+                continue; // one side left play and came back meanwhile: a new life, not this pair
+            }
+
             TriggerDispatch.Notify(runtime, pair.A, pair.B);
             TriggerDispatch.Notify(runtime, pair.B, pair.A);
         }
 
         _enters.Clear();
-    }
-
-    /// <summary>Drops the pairs of a collider that left the world.</summary>
-    public void Forget(Collider2D collider)
-    {
-        for (var i = _pairs.Count - 1; i >= 0; i--)
-        {
-            var pair = _pairs[i];
-            if (pair.A == collider || pair.B == collider)
-            {
-                _pairKeys.Remove(pair.Key);
-                RemoveAt(i);
-            }
-        }
     }
 
     public void Clear()
@@ -177,7 +172,11 @@ internal sealed class TriggerDetector
         return fraction;
     }
 
-    /// <summary>Drops pairs that stopped overlapping; only pairs with a side that moved can have.</summary>
+    /// <summary>
+    /// Drops pairs that stopped overlapping (only pairs with a side that moved can have) and pairs with a side
+    /// that left play: out of play, a collider has no link; back in play, it has a new id, so the key is stale.
+    /// One pass over the pairs, however many colliders left.
+    /// </summary>
     private void Prune()
     {
         for (var i = _pairs.Count - 1; i >= 0; i--)
@@ -188,7 +187,8 @@ internal sealed class TriggerDetector
                 continue;
             }
 
-            if (a.Link is null || b.Link is null || !Qualifies(a, b) || !ColliderGeometry.Overlaps(a, b))
+            Checks++;
+            if (a.Link is null || b.Link is null || key != TriggerPair.KeyOf(a, b) || !Qualifies(a, b) || !ColliderGeometry.Overlaps(a, b))
             {
                 _pairKeys.Remove(key);
                 RemoveAt(i);
@@ -263,6 +263,7 @@ internal sealed class TriggerDetector
         var firstEnter = _enters.Count;
         foreach (var (other, otherBox) in _triggers.Candidates(reach))
         {
+            Checks++;
             var candidate = otherBox;
             var touching = AABB.TestOverlap(ref box, ref candidate);
             if ((!touching && !(sweep && AABB.TestOverlap(ref reach, ref candidate))) || !Qualifies(mover, other))
@@ -306,6 +307,7 @@ internal sealed class TriggerDetector
 
     private bool OnQuery(Fixture fixture)
     {
+        Checks++;
         var mover = _mover!;
         if (fixture.Tag is not Collider2D other || !Qualifies(mover, other))
         {
@@ -323,6 +325,7 @@ internal sealed class TriggerDetector
 
     private float OnRay(Fixture fixture, AVector2 point, AVector2 normal, float fraction)
     {
+        Checks++;
         var mover = _mover!;
         if (fixture.Tag is not Collider2D other || !Qualifies(mover, other) || _pairKeys.Contains(TriggerPair.KeyOf(mover, other)))
         {

@@ -12,6 +12,11 @@ public interface ISceneSystem
     /// <summary>A component was disabled, hidden or destroyed.</summary>
     void OnComponentDead(Component component);
 
+    /// <summary>A component was destroyed (after <see cref="OnComponentDead"/> if it was live): let go of what was kept for it.</summary>
+    void OnComponentDestroyed(Component component)
+    {
+    }
+
     /// <summary>One fixed step, right after the components' FixedUpdate.</summary>
     void FixedStep(float fixedDeltaTime);
 

@@ -293,6 +293,14 @@ public sealed class Scene
         }
     }
 
+    internal void OnComponentDestroyed(Component component)
+    {
+        foreach (var s in _systems)
+        {
+            s.OnComponentDestroyed(component);
+        }
+    }
+
     /// <summary>Starts the scene: every active object wakes, root by root in order.</summary>
     internal void Run()
     {

@@ -170,6 +170,7 @@ internal sealed class SceneLifecycle
         }
 
         c.IsDestroyed = true;
+        _scene.OnComponentDestroyed(c);
         _scene.DelayedCalls.Cancel(c, null);
         _scene.Coroutines.StopAll(c);
         if (c.IsAwake)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Quiver.Platform.Diagnostics;
 
 namespace Quiver.Platform.Scenes;
@@ -10,24 +11,30 @@ public sealed class SceneManager
 {
     private readonly Runtime _runtime;
     private readonly IReadOnlyList<SceneDefinition> _buildList;
+    private readonly long _stepBudgetTicks;
     private SceneLoadOperation? _loading;
 
-    internal SceneManager(Runtime runtime, IReadOnlyList<SceneDefinition> buildList)
+    internal SceneManager(Runtime runtime, IReadOnlyList<SceneDefinition> buildList, TimeSpan stepBudget)
     {
         _runtime = runtime;
         _buildList = buildList;
+        _stepBudgetTicks = (long)(stepBudget.TotalSeconds * Stopwatch.Frequency);
     }
 
     public Scene? ActiveScene { get; private set; }
 
     public int SceneCount => _buildList.Count;
 
-    /// <summary>Builds and starts a scene at once, replacing the active one.</summary>
+    /// <summary>
+    /// Builds and starts a scene at once, replacing the active one. Clips made in the background are handed
+    /// over between steps, so a build that waits for some still gets them without frames.
+    /// </summary>
     public Scene LoadScene(int buildIndex)
     {
         var op = LoadSceneAsync(buildIndex);
         while (!op.IsBuilt)
         {
+            _runtime.Clips.Deliver();
             Step(op);
         }
 
@@ -54,7 +61,10 @@ public sealed class SceneManager
         return _loading;
     }
 
-    /// <summary>One frame of background loading: one build step, or the activation once it is allowed.</summary>
+    /// <summary>
+    /// One frame of background loading: one build step, more while the frame's step budget lasts, or the
+    /// activation once it is allowed.
+    /// </summary>
     internal void Advance()
     {
         var op = _loading;
@@ -65,7 +75,15 @@ public sealed class SceneManager
 
         if (!op.IsBuilt)
         {
+            var start = Stopwatch.GetTimestamp();
             Step(op);
+            // Cheap steps share a frame instead of each waiting for the next one; the bar still moves every frame.
+            while (!op.IsBuilt && Stopwatch.GetTimestamp() - start < _stepBudgetTicks)
+            {
+                _runtime.Clips.Deliver();
+                Step(op);
+            }
+
             return;
         }
 

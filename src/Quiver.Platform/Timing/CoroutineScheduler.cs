@@ -22,6 +22,9 @@ public sealed class CoroutineScheduler
     // Sequences inside a step right now (a step can start another); they are in no wait list meanwhile.
     private readonly List<Coroutine> _stepping = [];
 
+    // One-off calls that ran or were stopped and have left every list.
+    private readonly Stack<Coroutine> _freeCalls = new();
+
     internal CoroutineScheduler(FrameTime time, Action<Component, Exception> onError)
     {
         _time = time;
@@ -46,6 +49,34 @@ public sealed class CoroutineScheduler
         Step(co);
         return co;
     }
+
+    private void Call(Component owner, Action action, WaitKind kind)
+    {
+        if (owner.IsDestroyed || !owner.GameObject.IsLive)
+        {
+            throw new InvalidOperationException($"Cannot schedule a call on '{owner.GameObject.Name}': the object is inactive or not in a running scene.");
+        }
+
+        var co = _freeCalls.Count > 0 ? _freeCalls.Pop() : new Coroutine(owner, action);
+        co.Owner = owner;
+        co.Call = action;
+        co.IsRunning = true;
+        co.Kind = kind;
+        co.WaitFrame = _time.FrameCount;
+        RunningCount++;
+        owner.RunningCoroutines++;
+        (kind == WaitKind.FixedStep ? _fixedNext : _endOfFrameNext).Add(co);
+    }
+
+    /// <summary>
+    /// Calls <paramref name="action"/> once, where a sequence of <paramref name="owner"/> yielding
+    /// <see cref="Wait.FixedStep"/> now would resume, and is stopped with the owner's sequences. Unlike a
+    /// sequence it allocates nothing once warm (pass a delegate you keep), for things done at every hit.
+    /// </summary>
+    public void CallAfterFixedStep(Component owner, Action action) => Call(owner, action, WaitKind.FixedStep);
+
+    /// <summary>Like <see cref="CallAfterFixedStep"/>, at the end of this frame (<see cref="Wait.EndOfFrame"/>).</summary>
+    public void CallAtEndOfFrame(Component owner, Action action) => Call(owner, action, WaitKind.EndOfFrame);
 
     public void Stop(Coroutine co)
     {
@@ -144,6 +175,13 @@ public sealed class CoroutineScheduler
             {
                 Step(co);
             }
+
+            if (co.Call is not null && !co.IsRunning)
+            {
+                // Out of every list now: safe to hand out again.
+                co.Call = null;
+                _freeCalls.Push(co);
+            }
         }
 
         current.Clear();
@@ -173,9 +211,24 @@ public sealed class CoroutineScheduler
 
     private void Advance(Coroutine co)
     {
+        if (co.Call is { } call)
+        {
+            Stop(co);
+            try
+            {
+                call();
+            }
+            catch (Exception ex)
+            {
+                _onError(co.Owner, ex);
+            }
+
+            return;
+        }
+
         while (true)
         {
-            var top = co.Stack.Peek();
+            var top = co.Routine!;
             bool moved;
             try
             {
@@ -195,21 +248,23 @@ public sealed class CoroutineScheduler
 
             if (!moved)
             {
-                co.Stack.Pop();
-                if (co.Stack.Count == 0)
+                if (co.Outer is { Count: > 0 } outer)
                 {
-                    Stop(co);
-                    return;
+                    co.Routine = outer.Pop();
+                    continue;
                 }
 
-                continue;
+                co.Routine = null;
+                Stop(co);
+                return;
             }
 
             co.WaitFrame = _time.FrameCount;
             switch (top.Current)
             {
                 case IEnumerator nested:
-                    co.Stack.Push(nested);
+                    (co.Outer ??= new Stack<IEnumerator>()).Push(top);
+                    co.Routine = nested;
                     continue;
                 case WaitForSeconds seconds:
                     co.Kind = seconds.Realtime ? WaitKind.RealtimeSeconds : WaitKind.Seconds;

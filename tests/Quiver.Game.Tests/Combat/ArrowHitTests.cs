@@ -137,6 +137,48 @@ public class ArrowHitTests
         Assert.True(helmetBody.Velocity.X < -1f, $"the helmet moves at {helmetBody.Velocity}");
     }
 
+    [Fact]
+    public void Arrows_stuck_in_a_swaying_fighter_ride_along_and_cost_the_physics_nothing_more()
+    {
+        using var arena = BowArena.Start();
+        var enemy = Target(arena, hp: 1000f);
+        var torso = enemy.bodyPart[(int)BodyPart_StickMan.Torso].Transform;
+        var physics = PhysicsWorld.Of(arena.Scene);
+        (int Bodies, int Checks) OneSecond()
+        {
+            var checks = 0;
+            for (var i = 0; i < 60; i++)
+            {
+                arena.Host.Step();
+                checks += physics.TriggerChecks;
+            }
+
+            return (physics.BodyCount, checks);
+        }
+
+        arena.Host.StepSeconds(1f);
+        var bare = OneSecond();
+        var stuck = new List<Arrow>();
+        for (var i = 0; i < 30; i++)
+        {
+            var chest = At(enemy, BodyPart_StickMan.Torso) - new Vector2(0f, 0.3f + (0.03f * i));
+            var arrow = arena.Launch(chest + new Vector2(6f, 0f), new Vector2(-25f, 0f), OwnArrow.Player);
+            arrow.timeReset = float.MaxValue;
+            arena.StepUntil(() => !arrow.isFly);
+            stuck.Add(arrow);
+        }
+
+        arena.Host.StepSeconds(3f); // the hits' floating numbers are gone
+        var offsets = stuck.Select(a => torso.InverseTransformPoint(Xy(a.Transform))).ToList();
+        var full = OneSecond();
+
+        // Each stuck arrow used to look for every other one in its torso at every step.
+        Assert.All(stuck, a => Assert.Same(torso, a.Transform.Parent));
+        Assert.All(stuck.Zip(offsets), p => Assert.True(Vector2.Distance(p.Second, torso.InverseTransformPoint(Xy(p.First.Transform))) < 1e-4f, "an arrow slid in its torso"));
+        Assert.True(torso.Position != default, "the torso never moved");
+        Assert.Equal(bare, full);
+    }
+
     [Theory]
     [InlineData(true, OwnArrow.Enemy, ArrowItem.None, true)]
     [InlineData(true, OwnArrow.Player, ArrowItem.None, false)]
@@ -558,12 +600,15 @@ public class ArrowHitTests
         arena.Host.StepSeconds(used[0].timeReset + 0.5f);
         Assert.All(nocked, a => Assert.True(a.GameObject.ActiveInHierarchy && a.Transform.IsChildOf(next.Transform), "the arrow left the string"));
 
-        // And its next hit bleeds again.
+        // And its next hit sticks, bleeds and, for a bomb, finds the fighter again.
         next.OnEndGame();
         var again = arena.Launch(chest + new Vector2(6f, 0f), new Vector2(-25f, 0f), OwnArrow.Player, bow: bowIndex);
         Assert.Contains(again, used);
+        again.isBombArrow = true;
         arena.StepUntil(() => !again.isFly);
+        Assert.Same(enemy.bodyPart[(int)BodyPart_StickMan.Torso].Transform, again.Transform.Parent);
         Assert.True(again.effectBloodBody!.IsPlaying, "the second hit does not bleed");
+        Assert.Single(enemy.Bombs);
     }
 
     private static Vector2 BlastPointNearest(BowArena arena, Collider2D torso, Vector2 shoulder)

@@ -46,6 +46,24 @@ public class BowAimTests
 
     private static Vector2 Where(Arrow arrow) => new(arrow.Transform.Position.X, arrow.Transform.Position.Y);
 
+    [Fact]
+    public void A_target_right_at_the_bow_still_gives_a_finite_shot()
+    {
+        using var arena = BowArena.Start();
+        var archer = arena.Archer(new Vector2(12f, 2f), facesLeft: true);
+        var player = arena.Player(Vector2.Zero);
+
+        // The player's torso two units above the bow's pivot: the aim point is the pivot itself.
+        var pivot = archer.armToBowParent!.Position;
+        var torso = player.bodyPart[(int)BodyPart_StickMan.Torso].Transform.Position;
+        player.Transform.Position += new Vector3(pivot.X - torso.X, pivot.Y + 2f - torso.Y, 0f);
+        arena.Host.Step();
+
+        archer.bow!.CaculateAngleAndForceToTarget(false);
+
+        Assert.True(float.IsFinite(archer.bow.angleAutoFire) && float.IsFinite(archer.bow.forceAutoFire));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

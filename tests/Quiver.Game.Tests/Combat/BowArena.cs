@@ -70,23 +70,9 @@ public sealed class BowArena : IDisposable
     public BowTestArcher Archer(Vector2 hip, bool facesLeft, int bow = 0, bool isPlayer = false, int id = 7, float hp = 6f, Action<BowScript>? beforeStart = null)
     {
         var fighter = Scene.Instantiate(FighterTemplates.ComputerArcher<BowTestArcher>(), Manager.characterTF).GetComponent<BowTestArcher>()!;
-        fighter.Transform.Position = new Vector3(hip, 0f);
-        fighter.Transform.LocalScale = new Vector3(facesLeft ? -1f : 1f, 1f, 1f);
-        fighter.dirFire = facesLeft ? DirectionFire.Left : DirectionFire.Right;
+        FighterStand.Stand(fighter, hip, facesLeft);
         (fighter.isPlayer, fighter.ID, fighter.hp, fighter.curHp) = (isPlayer, id, hp, hp);
-        var script = Scene.Instantiate(Bows[bow], fighter.bowParent).GetComponent<BowScript>()!;
-        script.stickMan = fighter;
-        fighter.bow = script;
-        beforeStart?.Invoke(script);
-        if (isPlayer)
-        {
-            script.OnStart();
-        }
-        else
-        {
-            script.OnStart(script.damage);
-        }
-
+        FighterStand.Arm(fighter, Bows[bow], isPlayer ? null : Bows[bow].GetComponent<BowScript>()!.damage, beforeStart);
         fighter.stickManAnimation!.OnStart();
         Host.Step();
         return fighter;

@@ -37,13 +37,21 @@ public class FighterFeedbackTests
         var number = Assert.Single(arena.Shown(FeedbackTemplates.DamageNumber));
         var from = number.Transform.Position;
 
+        var text = number.GetComponent<Quiver.Platform.UI.Text.UIText>()!;
         var farthest = 0f;
+        var (shown, faded, rose) = (true, false, true);
         for (var i = 0; i < 170; i++)
         {
             arena.Host.Step();
             farthest = MathF.Max(farthest, Vector3.Distance(from, number.Transform.Position));
+            var t = (i + 1) / 60f;
+            shown &= t > 0.5f || text.Color.A == 255;
+            faded |= t < 1.2f && text.Color.A == 0;
+            rose &= number.Transform.Position.Y >= from.Y - 0.01f;
         }
 
+        // Read at once, then gone well before its three seconds are up; it never sinks below where it began.
+        Assert.True(shown && faded && rose, $"shown {shown}, faded {faded}, rose {rose}");
         Assert.InRange(farthest, 0.8f, 3f);
         Assert.Equal(1f, number.Transform.LocalScale.X, 2);
         arena.Host.StepSeconds(0.3f);

@@ -21,7 +21,10 @@ public class GameControllerTests
         var game = GameController.instance!;
 
         Assert.Equal((0, -1, 1, 0, 0), (game.currentBow, game.currentOutfit, game.level, game.gold, game.bestScore));
-        Assert.Equal((0, 0, 0), (game.control, game.startLv, game.endLv));
+        Assert.Equal(0, game.control);
+
+        // No roster is stored yet: the game scene draws the one of levels 1 to 3.
+        Assert.Equal((1, 3), (game.startLv, game.endLv));
         Assert.Equal((1, 1), (game.sound, game.music));
         Assert.Equal((0, -1), (game.countPlay, game.curBlackBlist));
     }
@@ -35,6 +38,10 @@ public class GameControllerTests
         {
             store.SetInt(key, value);
         }
+
+        // A whole roster of levels 4 to 7, so the start keeps it.
+        store.SetIntArray("BowBoss", [0, 1, 2, 3]);
+        store.SetIntArray("OutfitBoss", [3, 4, 5, 6]);
 
         using var host = GameHost.StartGame(store);
         var g = GameController.instance!;

@@ -1,5 +1,6 @@
 using Quiver.Game.Content;
 using Quiver.Platform;
+using Quiver.Platform.Audio;
 using Quiver.Platform.Diagnostics;
 using Quiver.Platform.Hosting;
 using Quiver.Platform.Rendering;
@@ -13,23 +14,24 @@ public static class GameHost
 {
     public static readonly DateTime Today = new(2026, 12, 23, 9, 30, 0, DateTimeKind.Local);
 
-    public static HeadlessHost Create(ISettingsStore? store = null, string language = "en", IDisplay? display = null, MemoryLog? log = null, int seed = 1) =>
+    public static HeadlessHost Create(ISettingsStore? store = null, string language = "en", IDisplay? display = null, MemoryLog? log = null, int seed = 1, ClipRendering clips = ClipRendering.Inline, bool autoplay = false) =>
         new(new RuntimeServices
         {
-            Scenes = GameScenes.BuildList,
+            Scenes = autoplay ? GameScenes.AutoplayBuildList : GameScenes.BuildList,
             Settings = store ?? new InMemorySettingsStore(),
             Clock = new ManualClock(Today),
             SystemLanguage = language,
             Display = display ?? new NullDisplay(),
             Log = log ?? new MemoryLog(),
             Seed = seed,
+            ClipRendering = clips,
             RethrowExceptions = true,
         });
 
     /// <summary>Runs from the loading scene until the game scene has had its first frame.</summary>
-    public static HeadlessHost StartGame(ISettingsStore? store = null, string language = "en", int seed = 1)
+    public static HeadlessHost StartGame(ISettingsStore? store = null, string language = "en", int seed = 1, ClipRendering clips = ClipRendering.Inline)
     {
-        var host = Create(store, language, seed: seed).Start();
+        var host = Create(store, language, seed: seed, clips: clips).Start();
         Assert.True(host.StepUntil(() => host.Scene?.BuildIndex == GameScenes.GameSceneIndex, 300), "the game scene never became active");
         host.Step();
         Assert.True(Quiver.Game.Core.GameController.instance?.Scene == host.Scene, "a game from an earlier test is still registered; dispose hosts");

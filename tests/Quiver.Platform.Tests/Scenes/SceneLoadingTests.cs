@@ -60,6 +60,28 @@ public sealed class SceneLoadingTests
     }
 
     [Theory]
+    [InlineData(0, 1, false)]
+    [InlineData(3600, 4, true)]
+    public void A_step_budget_lets_steps_share_a_frame_while_it_lasts(int budgetSeconds, int stepsInFirstFrame, bool builtInFirstFrame)
+    {
+        var runtime = new Runtime(new RuntimeServices
+        {
+            Scenes = [new SceneDefinition("menu", BuildMenu), new SceneDefinition("arena", BuildArena)],
+            Settings = new InMemorySettingsStore(),
+            LoadingStepBudget = TimeSpan.FromSeconds(budgetSeconds),
+            RethrowExceptions = true,
+        });
+        runtime.Scenes.LoadScene(0);
+        var op = runtime.Scenes.LoadSceneAsync(1);
+        op.AllowSceneActivation = false;
+
+        runtime.Frame(0.02f);
+
+        Assert.Equal(stepsInFirstFrame, _arenaStepsRun);
+        Assert.Equal(builtInFirstFrame, op.Progress == SceneLoadOperation.ReadyProgress);
+    }
+
+    [Theory]
     [InlineData("update")]
     [InlineData("sequence")]
     [InlineData("delayed call")]

@@ -215,6 +215,59 @@ public sealed class CoroutineTests
         Assert.Throws<InvalidOperationException>(() => hidden.StartCoroutine(Loop(null, 1)));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_one_off_call_runs_once_where_a_sequence_with_the_same_wait_resumes_and_its_entry_serves_again(bool afterFixedStep)
+    {
+        var wait = afterFixedStep ? Wait.FixedStep : Wait.EndOfFrame;
+        Action call = () => _game.Journal.Add($"call@{Frame}");
+        _owner.StartCoroutine(Mark(wait, "sequence"));
+        Schedule(afterFixedStep, call);
+
+        _game.Frame(3);
+
+        // Same frame as the sequence, after it (scheduled after it), once; then the pooled entry runs a new call once.
+        Assert.Equal([$"sequence@{Frame - 2}", $"call@{Frame - 2}"], _game.Journal);
+        _game.Journal.Clear();
+        Schedule(afterFixedStep, call);
+        _game.Frame(2);
+        Assert.Equal([$"call@{Frame - 1}"], _game.Journal);
+        Assert.Equal(0, _game.Scene.Coroutines.RunningCount);
+    }
+
+    [Fact]
+    public void A_one_off_call_is_stopped_with_its_owners_sequences_and_a_hidden_owner_cannot_schedule_one()
+    {
+        var calls = 0;
+        Action call = () => calls++;
+        _game.Scene.Coroutines.CallAtEndOfFrame(_owner, call);
+        _game.Scene.Coroutines.CallAfterFixedStep(_owner, call);
+        _owner.GameObject.SetActive(false);
+        _game.Frame(2);
+        _owner.GameObject.SetActive(true);
+
+        // The stopped entries went back to the pool: a new call runs once, not once per old entry.
+        _game.Scene.Coroutines.CallAtEndOfFrame(_owner, call);
+        _game.Frame(2);
+
+        Assert.Equal(1, calls);
+        _owner.GameObject.SetActive(false);
+        Assert.Throws<InvalidOperationException>(() => _game.Scene.Coroutines.CallAtEndOfFrame(_owner, call));
+    }
+
+    private void Schedule(bool afterFixedStep, Action call)
+    {
+        if (afterFixedStep)
+        {
+            _game.Scene.Coroutines.CallAfterFixedStep(_owner, call);
+        }
+        else
+        {
+            _game.Scene.Coroutines.CallAtEndOfFrame(_owner, call);
+        }
+    }
+
     private List<string> Tags() => [.. _game.Journal.Select(l => l.Split('@')[0]).Order()];
 
     private IEnumerator Mark(object wait, string line)

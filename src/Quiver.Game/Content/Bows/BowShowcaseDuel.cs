@@ -111,7 +111,7 @@ public sealed class BowShowcaseDuel : Component
         bow.CaculateAngleAndForceToTarget(false);
         _enemyDirection = new Vector3(1f, MathF.Tan(bow.angleAutoFire), 0f);
         _enemyForce = bow.forceAutoFire;
-        _playerDrag = DragToward(player!, enemy);
+        _playerDrag = PlayerAim.DragToward(player!, PlayerAim.TorsoAim(enemy), Time.FixedDeltaTime);
     }
 
     private void Arm(StickMan fighter, Template template)
@@ -122,28 +122,6 @@ public sealed class BowShowcaseDuel : Component
             Scene.Destroy(old.GameObject);
         }
 
-        var bow = Scene.Instantiate(template, fighter.bowParent).GetComponent<BowScript>()!;
-        bow.Transform.LocalPosition = Vector3.Zero;
-        (bow.stickMan, fighter.bow) = (fighter, bow);
-        bow.OnStart(bow.damage);
-    }
-
-    /// <summary>The drag a right-facing player makes to land on the middle of the other's torso.</summary>
-    private Vector3 DragToward(StickMan shooter, StickMan target)
-    {
-        var bow = shooter.bow!;
-        var from = shooter.armToBowParent!.Position;
-        var aim = target.bodyPart[(int)BodyPart_StickMan.Torso].Transform.Position - new Vector3(0f, 0.8f, 0f);
-        var steps = (int)(2f * Vector3.Distance(from, aim));
-        var dt = Time.FixedDeltaTime;
-        var gravity = bow.Arrow!.GetComponent<Arrow>()!.gravity;
-        var vx = (aim.X - from.X) / (steps * dt);
-        var vy = (aim.Y - from.Y + (0.5f * gravity * (steps - 1) * steps * dt * dt)) / (steps * dt);
-        var force = vx / bow.ratioPerForce;
-        var pull = MathF.Atan(-vy / vx);
-
-        // The drag points away from the target, mirrored the way the bow mirrors a right-facing player's drag.
-        var direction = pull <= 0f ? -pull - MathF.PI : MathF.PI - pull;
-        return new Vector3(MathF.Cos(direction), MathF.Sin(direction), 0f) * force;
+        FighterStand.Arm(fighter, template, template.GetComponent<BowScript>()!.damage);
     }
 }

@@ -89,9 +89,7 @@ public static class BowShowcaseScene
     private static GameObject Place(Scene scene, Template template, Manager manager, float x, bool facesLeft)
     {
         var fighter = scene.Instantiate(template, manager.characterTF).GetComponent<StickMan>()!;
-        fighter.Transform.Position = new Vector3(x, HipY, 0f);
-        fighter.Transform.LocalScale = new Vector3(facesLeft ? -1f : 1f, 1f, 1f);
-        fighter.dirFire = facesLeft ? DirectionFire.Left : DirectionFire.Right;
+        FighterStand.Stand(fighter, new Vector2(x, HipY), facesLeft);
 
         // They trade shots for ever.
         fighter.hp = fighter.curHp = 1e6f;

@@ -29,7 +29,62 @@ public static class EffectLibrary
             p.SortingLayer = SortingLayers.Effects;
             Configure(p, kind);
         });
+        if (kind == EffectKind.Explosion)
+        {
+            ExplosionLayers(obj.Transform);
+        }
+
         return obj;
+    }
+
+    /// <summary>
+    /// What goes with the fireball of a blast, each playing as it appears: a white flash on top, sparks and
+    /// dark debris flung out and falling, and smoke that rolls up behind it after the fire has gone.
+    /// </summary>
+    private static void ExplosionLayers(Transform fireball)
+    {
+        Layer(fireball, "Flash", 2, p =>
+        {
+            Burst(p, 2, 0.1f, 0.14f);
+            (p.StartSpeed, p.StartSize, p.StartColor) = (ValueRange.Constant(0f), new ValueRange(3.2f, 3.8f), ColorRange.Constant(Color.FromHex("#fffdf0")));
+            p.ColorOverLifetime = new ColorGradient((0f, Color.FromHex("#fffdf0")), (0.5f, Color.FromHex("#ffe8a3").WithAlpha(0.6f)), (1f, Flame.WithAlpha(0f)));
+            p.SizeOverLifetime = FloatCurve.Linear(0.6f, 1.3f);
+        });
+        Layer(fireball, "Sparks", 1, p =>
+        {
+            Burst(p, 24, 0.25f, 0.5f);
+            Spray(p, Color.FromHex("#fff3bf"), Flame, (9f, 16f), (0.05f, 0.09f), cone: 180f, gravity: 0.8f);
+            (p.Shape, p.StreakLength, p.Drag) = (ParticleShape.Streak, 3f, 2f);
+            Fade(p, Color.FromHex("#fff3bf"), Ember, shrink: false);
+        });
+        Layer(fireball, "Debris", 1, p =>
+        {
+            Burst(p, 14, 0.8f, 1.3f);
+            Spray(p, Color.FromHex("#3b302a"), Color.FromHex("#6b5b4e"), (6f, 12f), (0.12f, 0.26f), cone: 80f, gravity: 2.2f);
+            p.Shape = ParticleShape.Polygon;
+            p.SetPolygon(Shard());
+            (p.StartRotation, p.AngularVelocity) = (new ValueRange(0f, 360f), new ValueRange(-540f, 540f));
+            p.ColorOverLifetime = new ColorGradient((0f, Color.White), (0.8f, Color.White), (1f, Color.White.WithAlpha(0f)));
+        });
+        Layer(fireball, "Smoke", -1, p =>
+        {
+            Burst(p, 16, 1.1f, 1.8f);
+            Spray(p, Color.FromHex("#6c6461"), Color.FromHex("#8f8884"), (1.2f, 3.2f), (0.7f, 1.2f), cone: 180f, gravity: -0.12f);
+            (p.Drag, p.EmitRadius) = (1.5f, 0.4f);
+            p.ColorOverLifetime = new ColorGradient((0f, Color.White.WithAlpha(0f)), (0.15f, Color.White.WithAlpha(0.75f)), (1f, Color.White.WithAlpha(0f)));
+            p.SizeOverLifetime = FloatCurve.Linear(0.6f, 2f);
+        });
+    }
+
+    private static void Layer(Transform parent, string name, int order, Action<ParticleSystem> configure)
+    {
+        var obj = new GameObject(name);
+        obj.Transform.SetParent(parent, keepWorld: false);
+        obj.AddComponent<ParticleSystem>(p =>
+        {
+            (p.SortingLayer, p.SortingOrder) = (SortingLayers.Effects, order);
+            configure(p);
+        });
     }
 
     public static void Configure(ParticleSystem p, EffectKind kind)

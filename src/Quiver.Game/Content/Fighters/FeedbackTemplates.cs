@@ -21,8 +21,8 @@ public static class FeedbackTemplates
     /// <summary>The bar's size in canvas units; fighters hang it at (0.5, 0.6) scale, about 2.8 × 0.45 world units.</summary>
     public static readonly Vector2 HealthBarSize = new(300f, 40f);
 
-    /// <summary>A damage number's flight: heavy drag and light gravity keep its toss within about two units.</summary>
-    public const float DamageGravityScale = 0.7f;
+    /// <summary>A damage number is tossed up and away and stops about two units off, then fades: heavy drag, no gravity.</summary>
+    public const float DamageGravityScale = 0f;
     public const float DamageDrag = 7f;
 
     /// <summary>A kill coin's hop: the spawn push (30–59, 50–69) gives it 3–6 units/s.</summary>
@@ -100,6 +100,7 @@ public static class FeedbackTemplates
         });
         number.AddComponent<Rigidbody2D>(b => (b.GravityScale, b.LinearDamping) = (DamageGravityScale, DamageDrag));
         number.AddComponent<TweenUI>(t => (t.isScale, t.timeTweenY) = (true, 0.2f));
+        number.AddComponent<PopUpFade>();
         return number;
     }
 

@@ -22,7 +22,7 @@ internal static class FighterBuilder
     public static GameObject Build<T>(FighterBlueprint blueprint, Action<T>? configure)
         where T : StickMan, new()
     {
-        var root = new GameObject(blueprint.Name);
+        var root = new GameObject(blueprint.Name) { Tag = blueprint.Tag };
         root.Transform.LocalPosition = new Vector3(blueprint.Position, 0f);
         root.Transform.LocalScale = new Vector3(blueprint.FacesLeft ? -1f : 1f, 1f, 1f);
 

@@ -77,13 +77,8 @@ public static class FighterShowcaseScene
     private static StickMan Place(Scene scene, Template template, Transform arena, Template bowTemplate, float x, bool facesLeft)
     {
         var fighter = scene.Instantiate(template, arena).GetComponent<StickMan>()!;
-        fighter.Transform.Position = new Vector3(x, HipY, 0f);
-        fighter.Transform.LocalScale = new Vector3(facesLeft ? -1f : 1f, 1f, 1f);
-        fighter.dirFire = facesLeft ? DirectionFire.Left : DirectionFire.Right;
-        var bow = scene.Instantiate(bowTemplate, fighter.bowParent).GetComponent<BowScript>()!;
-        bow.Transform.LocalPosition = Vector3.Zero;
-        (bow.stickMan, fighter.bow) = (fighter, bow);
-        bow.OnStart(3f);
+        FighterStand.Stand(fighter, new Vector2(x, HipY), facesLeft);
+        FighterStand.Arm(fighter, bowTemplate, LevelRules.ArcherDamage);
         fighter.stickManAnimation!.OnStart();
         return fighter;
     }

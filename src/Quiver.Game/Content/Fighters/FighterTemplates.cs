@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quiver.Game.Combat;
+using Quiver.Game.Core;
 using Quiver.Platform.Scenes;
 
 namespace Quiver.Game.Content.Fighters;
@@ -25,10 +26,40 @@ public static class FighterTemplates
         "Boss", "Enemy", FighterStyle.Boss, new Vector2(13f, -4.5f), FacesLeft: true, Hp: 30f,
         AreaMin: new Vector2(10.5f, -5.5f), AreaMax: new Vector2(14.5f, 1.5f), PatrolSpeed: 1.5f, IsBoss: true);
 
+    /// <summary>
+    /// The campaign's standing slots for computer archers, low to high: the ground, and the two ledge heights
+    /// above it, each with the x range an archer may be placed in.
+    /// </summary>
+    public static readonly PostionEnemy[] ArcherSlots =
+    [
+        new(new Vector2(10.5f, -5.5f), new Vector2(14.5f, -5.5f)),
+        new(new Vector2(9.5f, -2f), new Vector2(12.5f, -2f)),
+        new(new Vector2(11.5f, 1.5f), new Vector2(14.5f, 1.5f)),
+    ];
+
+    /// <summary>A computer archer swings its bow at 120° a second and draws fully in about 0.6 s.</summary>
+    public const float ArcherSwing = 120f;
+
+    public const float ArcherPull = 10f;
+
     public static Template Player() => new("Player", () => FighterBuilder.Build<PlayerController>(PlayerBlueprint, null));
+
+    /// <summary>The campaign's computer archer, with its standing slots and aiming speeds.</summary>
+    public static Template Enemy() => ComputerArcher<EnemyController>(e =>
+    {
+        e.postionEnemys = [.. ArcherSlots];
+        (e.accelAngle, e.accelForce) = (ArcherSwing, ArcherPull);
+    });
 
     public static Template ComputerArcher<T>(Action<T>? configure = null)
         where T : StickMan, new() => new("Enemy", () => FighterBuilder.Build(ArcherBlueprint, configure));
+
+    /// <summary>The campaign's boss: the archers' aiming speeds, and a teleport trigger standing in front of it.</summary>
+    public static Template CampaignBoss() => Boss<BossController>(b =>
+    {
+        (b.accelAngle, b.accelForce) = (ArcherSwing, ArcherPull);
+        b.checkTeleport = TeleportTrigger.Build(b);
+    });
 
     public static Template Boss<T>(Action<T>? configure = null)
         where T : StickMan, new() => new("Boss", () => FighterBuilder.Build(BossBlueprint, configure));

@@ -73,21 +73,10 @@ public sealed class PracticeArena : Component
         target.arena = this;
         target.hp = TargetHp;
         target.curHp = TargetHp;
-        target.dirFire = DirectionFire.Left;
-        var t = target.Transform;
-        t.Position = new Vector3(ledges[ledge], 0f);
-        t.LocalScale = new Vector3(-1f, 1f, 1f);
-
-        if (manager.bows.Length > TargetBow && target.bowParent is not null)
+        FighterStand.Stand(target, ledges[ledge], facesLeft: true);
+        if (manager.bows.Length > TargetBow)
         {
-            var bowObject = Scene.Instantiate(manager.bows[TargetBow], target.bowParent);
-            bowObject.Transform.LocalPosition = Vector3.Zero;
-            if (bowObject.GetComponent<BowScript>() is { } targetBow)
-            {
-                targetBow.stickMan = target;
-                target.bow = targetBow;
-                targetBow.OnStart(TargetDamage);
-            }
+            FighterStand.Arm(target, manager.bows[TargetBow], TargetDamage);
         }
 
         target.SpawnHealthBar();

@@ -44,7 +44,7 @@ public static class PracticeScene
         var (game, manager) = (singletons.Game, singletons.Manager);
         yield return 0.2f;
 
-        singletons.LoadEffectSounds();
+        var sounds = singletons.LoadEffectSounds();
 
         yield return 0.5f;
 
@@ -76,6 +76,13 @@ public static class PracticeScene
             a.bow = bow;
             a.hint = hint;
         });
+        yield return 0.9f;
+
+        foreach (var progress in sounds.UntilEffectsIn(0.9f, 1f))
+        {
+            yield return progress;
+        }
+
         yield return 1f;
     }
 

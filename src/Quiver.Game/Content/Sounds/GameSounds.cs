@@ -5,7 +5,7 @@ using Quiver.Platform.Audio.Synthesis;
 namespace Quiver.Game.Content.Sounds;
 
 /// <summary>
-/// Every clip of the game, made by code at load time and named as the sound manager's fields are.
+/// Every clip of the game, made by code while the game loads and named as the sound manager's fields are.
 /// Rendering is deterministic: the same name gives the same samples on every run.
 /// </summary>
 public static class GameSounds
@@ -51,7 +51,7 @@ public static class GameSounds
     ];
 
     private static readonly Dictionary<string, SoundRecipe> _byName = _recipes.ToDictionary(r => r.Name, StringComparer.Ordinal);
-    private static readonly ConcurrentDictionary<string, AudioClip> _cache = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> _cache = new(StringComparer.Ordinal);
 
     /// <summary>Every clip name, in the order the sound manager declares its fields.</summary>
     public static IReadOnlyList<string> Names { get; } = [.. _recipes.Select(r => r.Name)];
@@ -61,6 +61,9 @@ public static class GameSounds
 
     public static SoundGroup GroupOf(string name) => Find(name).Group;
 
+    /// <summary>How many clips the group has.</summary>
+    public static int CountOf(SoundGroup group) => _recipes.Count(r => r.Group == group);
+
     /// <summary>Makes one clip (mono, 44.1 kHz). Each call renders afresh; keep the clip.</summary>
     public static AudioClip Render(string name)
     {
@@ -68,10 +71,7 @@ public static class GameSounds
         return SynthBuffer.ToClip(recipe.Name, recipe.Render(), recipe.Peak);
     }
 
-    /// <summary>
-    /// Every clip, cheapest first, one per step, so a loading screen can make one per frame and keep its
-    /// bar moving. The music loops come last and take the longest.
-    /// </summary>
+    /// <summary>Every clip rendered afresh, one per step, cheapest first; the music loops come last and take the longest.</summary>
     public static IEnumerable<AudioClip> RenderAll()
     {
         foreach (var name in NamesByCost)
@@ -81,15 +81,23 @@ public static class GameSounds
     }
 
     /// <summary>
-    /// Like <see cref="RenderAll"/>, but each clip is made once per process and shared afterwards. Rendering
-    /// is deterministic and nobody writes to a clip's samples, so a second game started in the same process
-    /// (tests do this all the time) gets the same clips for free.
+    /// Like <see cref="Render"/>, but each clip is made once per process and shared afterwards, however many
+    /// threads ask at once. Rendering is deterministic and nobody writes to a clip's samples, so a second game
+    /// started in the same process (tests do this all the time) gets the same clips for free.
     /// </summary>
+    public static AudioClip Load(string name)
+    {
+        _ = Find(name);
+        // The lazy value, not the dictionary, guarantees one render: two threads racing here share one Lazy.
+        return _cache.GetOrAdd(name, static n => new Lazy<AudioClip>(() => Render(n))).Value;
+    }
+
+    /// <summary>Every clip through <see cref="Load"/>, cheapest first.</summary>
     public static IEnumerable<AudioClip> LoadAll()
     {
         foreach (var name in NamesByCost)
         {
-            yield return _cache.GetOrAdd(name, static n => Render(n));
+            yield return Load(name);
         }
     }
 

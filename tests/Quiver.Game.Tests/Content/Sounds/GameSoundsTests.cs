@@ -1,4 +1,6 @@
 using Quiver.Game.Content.Sounds;
+using Quiver.Platform.Audio;
+using Quiver.Platform.Diagnostics;
 
 namespace Quiver.Game.Tests.Content.Sounds;
 
@@ -97,6 +99,21 @@ public sealed class GameSoundsTests
     [InlineData("bg2")]
     public void Rendering_again_gives_the_same_samples(string name) =>
         Assert.Equal(RenderedSounds.Clips[name].Samples, GameSounds.Render(name).Samples);
+
+    [Fact]
+    public void Clips_made_on_worker_threads_have_the_same_samples_as_on_one_thread()
+    {
+        var made = new Dictionary<string, AudioClip>();
+        var clips = new ClipRenderer(ClipRendering.Background, NullLog.Instance);
+        foreach (var name in GameSounds.Names)
+        {
+            clips.Request(name, () => GameSounds.Render(name), clip => made.Add(name, clip));
+        }
+
+        clips.FinishAll();
+
+        Assert.All(GameSounds.Names, n => Assert.Equal(RenderedSounds.Clips[n].Samples, made[n].Samples));
+    }
 
     [Fact]
     public void Rendering_all_makes_each_clip_once_cheapest_group_first()
