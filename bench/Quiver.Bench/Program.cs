@@ -1,5 +1,7 @@
+using System.Globalization;
 using BenchmarkDotNet.Running;
 using Quiver.Bench.Combat;
+using Quiver.Bench.Memory;
 
 namespace Quiver.Bench;
 
@@ -15,7 +17,7 @@ public static class Program
 
         if (args is ["--fight-picture", var file, ..])
         {
-            var index = args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : FightScaleBenchmarks.Sizes().Count() - 1;
+            var index = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : FightScaleBenchmarks.Sizes().Count() - 1;
             FightDrawProbe.Picture(index, multisampling: !args.Contains("--no-msaa"), file);
             return;
         }
@@ -30,8 +32,14 @@ public static class Program
             }
             else
             {
-                FightDrawProbe.Run(multisampling, size is null ? -1 : int.Parse(size, System.Globalization.CultureInfo.InvariantCulture));
+                FightDrawProbe.Run(multisampling, size is null ? -1 : int.Parse(size, CultureInfo.InvariantCulture));
             }
+            return;
+        }
+
+        if (args.Length > 0 && args[0] == MemoryRun.Option)
+        {
+            MemoryRun.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 15, Console.Out);
             return;
         }
 

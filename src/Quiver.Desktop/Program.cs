@@ -111,6 +111,7 @@ internal static class Program
         {
             var store = data.Settings is SqliteSettingsStore ? "stored settings" : "settings kept in memory";
             data.FileLog.Info($"Quiver starting (data folder {data.Folder}, {store}, {(options.Headless ? "headless" : "window")}).");
+            data.FileLog.Info(RuntimeMemory.Describe());
             var exitCode = options.Headless
                 ? HeadlessRun.Run(options, data, scenes)
                 : DesktopRun.Run(options, data, scenes);

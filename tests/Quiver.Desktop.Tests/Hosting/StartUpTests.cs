@@ -47,6 +47,22 @@ public sealed class StartUpTests : IDisposable
         Assert.All(File.ReadAllLines(Path.Combine(DataDir, "quiver.log")), line => Assert.StartsWith(year + "-", line));
     }
 
+    // Resident memory climbed for a quarter of an hour of fighting: the runtime sized the young generation
+    // from the processor's cache and collected nothing until some 15 MB of dead fighters had piled up, and
+    // profile-guided recompiling of what runs on kills left native memory behind for minutes.
+    [Fact]
+    public async Task The_program_runs_with_a_young_generation_of_a_few_megabytes_and_no_profiled_recompiling()
+    {
+        var run = await QuiverProcess.RunAsync(["--headless", "--frames", "1", "--data-dir", DataDir]);
+
+        Assert.Equal(0, run.ExitCode);
+        var line = Assert.Single(File.ReadAllLines(Path.Combine(DataDir, "quiver.log")), l => l.Contains("Memory: ", StringComparison.Ordinal));
+        var young = System.Text.RegularExpressions.Regex.Match(line, @"every ([0-9.]+) MB allocated");
+        Assert.True(young.Success, line);
+        Assert.InRange(double.Parse(young.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), 1, 8);
+        Assert.EndsWith("profile-guided recompiling off.", line, StringComparison.Ordinal);
+    }
+
     // The practice arena counted its shots into the player's real save.
     [Fact]
     public async Task A_development_scene_leaves_the_players_settings_alone()

@@ -77,6 +77,69 @@ public class PracticePlayTests
         Assert.True(reused > 0, "no arrow that had hit was nocked again");
     }
 
+    // A quarter-hour fight rebuilt about 1 MB of fighters and effects a minute. Whatever the scene holds
+    // must stay at the size it had once the pools reached their working size, kills and respawns included.
+    [Fact]
+    public void A_long_fight_with_kills_on_both_sides_keeps_the_scene_the_size_it_had_after_warming_up()
+    {
+        using var host = Start();
+        var arena = host.Scene!.FindComponent<PracticeArena>()!;
+        var standing = arena.Targets.ToList();
+        var player = Manager.instance!.player1;
+        var (kills, deaths) = (0, 0);
+        var early = (Objects: 0, Bodies: 0);
+        var late = (Objects: 0, Bodies: 0);
+        for (var shot = 1; shot <= 240; shot++)
+        {
+            // A shot a second; one that meets player 1 down, hit or not ready simply draws nothing.
+            Shoot(host, watch: 0.3f, mustDraw: false);
+
+            if (shot % 4 == 0)
+            {
+                host.Runtime.Input.PostKey(Quiver.Platform.Input.Key.T, true);
+                host.Step();
+                host.Runtime.Input.PostKey(Quiver.Platform.Input.Key.T, false);
+            }
+
+            kills += arena.Targets.Count(t => !standing.Contains(t));
+            standing = [.. arena.Targets];
+            deaths += ReferenceEquals(Manager.instance!.player1, player) ? 0 : 1;
+            player = Manager.instance!.player1;
+
+            var now = (Objects: CountObjects(host.Scene!), Bodies: Quiver.Platform.Physics.PhysicsWorld.Of(host.Scene!).BodyCount);
+            if (shot is > 60 and <= 120)
+            {
+                early = (Math.Max(early.Objects, now.Objects), Math.Max(early.Bodies, now.Bodies));
+            }
+            else if (shot > 180)
+            {
+                late = (Math.Max(late.Objects, now.Objects), Math.Max(late.Bodies, now.Bodies));
+            }
+        }
+
+        Assert.True(kills >= 20 && deaths >= 2, $"{kills} targets and {deaths} players killed: not the fight meant");
+
+        // One fighter left behind is some 60 objects and a dozen bodies; a pool that never reuses grows by a shot.
+        Assert.True(late.Objects <= early.Objects + 20, $"objects: at most {early.Objects} early, {late.Objects} late");
+        Assert.True(late.Bodies <= early.Bodies + 6, $"bodies: at most {early.Bodies} early, {late.Bodies} late");
+    }
+
+    private static int CountObjects(Quiver.Platform.Scenes.Scene scene)
+    {
+        static int Count(Quiver.Platform.Scenes.Transform t)
+        {
+            var n = 1;
+            for (var i = 0; i < t.ChildCount; i++)
+            {
+                n += Count(t.GetChild(i));
+            }
+
+            return n;
+        }
+
+        return scene.Roots.Sum(r => Count(r.Transform));
+    }
+
     private static HeadlessHost Start()
     {
         var host = new HeadlessHost(new RuntimeServices
@@ -94,7 +157,7 @@ public class PracticePlayTests
     }
 
     /// <summary>Press, pull in small moves, hold a moment, release, and watch the arrow land.</summary>
-    private static void Shoot(HeadlessHost host, float watch = 1.2f)
+    private static void Shoot(HeadlessHost host, float watch = 1.2f, bool mustDraw = true)
     {
         host.MoveTo(Grab);
         host.Step();
@@ -106,7 +169,7 @@ public class PracticePlayTests
             host.Step(2);
         }
 
-        Assert.True(Manager.instance!.player1!.bow!.drawingBow);
+        Assert.True(!mustDraw || Manager.instance!.player1!.bow!.drawingBow);
         host.Step(18);
         host.Release(Grab + Pull);
         host.StepSeconds(watch);

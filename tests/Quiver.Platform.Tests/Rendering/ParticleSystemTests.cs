@@ -135,6 +135,28 @@ public sealed class ParticleSystemTests
         Assert.Equal(0, system.ParticleCount);
     }
 
+    // A fighter carries a dozen systems that mostly never play, and each took its particle array when built.
+    [Fact]
+    public void A_system_takes_room_for_its_particles_at_its_first_emission_and_keeps_it()
+    {
+        const int room = 5000;
+        var (game, _) = Start(_ => { });
+        var start = GC.GetAllocatedBytesForCurrentThread();
+        var system = AddSystem(game, p => (p.PlayOnEnable, p.MaxParticles) = (false, room));
+        game.Frame();
+        var built = GC.GetAllocatedBytesForCurrentThread();
+        system.Emit(room);
+        var emitted = GC.GetAllocatedBytesForCurrentThread();
+        system.Clear();
+        system.Emit(room);
+        var again = GC.GetAllocatedBytesForCurrentThread();
+
+        Assert.InRange(built - start, 0, room);
+        Assert.InRange(emitted - built, room * 36, long.MaxValue);
+        Assert.Equal(emitted, again);
+        Assert.Equal(room, system.ParticleCount);
+    }
+
     [Fact]
     public void Clear_removes_every_particle_and_emission_goes_on()
     {
