@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quiver.Game.Content;
-using Quiver.Game.Content.Practice;
+using Quiver.Game.Content.Bows;
+using Quiver.Game.Development.Practice;
 
 namespace Quiver.Desktop;
 

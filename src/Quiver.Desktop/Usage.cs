@@ -1,4 +1,5 @@
 using Quiver.Game.Content;
+using Quiver.Game.Content.Bows;
 
 namespace Quiver.Desktop;
 

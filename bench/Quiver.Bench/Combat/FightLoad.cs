@@ -1,9 +1,10 @@
 using System.Numerics;
 using Quiver.Game.Combat;
 using Quiver.Game.Content;
+using Quiver.Game.Content.Bows;
 using Quiver.Game.Content.Fighters;
-using Quiver.Game.Content.Practice;
 using Quiver.Game.Core;
+using Quiver.Game.Development.Practice;
 using Quiver.Game.Match;
 using Quiver.Platform;
 using Quiver.Platform.Hosting;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quiver.Game.Content.Practice;
+using Quiver.Game.Development.Practice;
 using Quiver.Game.Match;
 using Quiver.Platform;
 using Quiver.Platform.Hosting;

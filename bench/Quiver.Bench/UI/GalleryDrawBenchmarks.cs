@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Quiver.Bench.Rendering;
 using Quiver.Game.Content;
-using Quiver.Game.Content.Gallery;
+using Quiver.Game.Development.Gallery;
 using Quiver.Platform;
 using Quiver.Platform.Hosting;
 using Quiver.Platform.Storage;

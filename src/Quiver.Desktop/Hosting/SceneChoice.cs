@@ -1,5 +1,5 @@
 using Quiver.Game.Content;
-using Quiver.Game.Content.Practice;
+using Quiver.Game.Development.Practice;
 using Quiver.Platform.Scenes;
 
 namespace Quiver.Desktop.Hosting;

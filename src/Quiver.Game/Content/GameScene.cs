@@ -3,11 +3,14 @@ using Quiver.Game.Collection;
 using Quiver.Game.Combat;
 using Quiver.Game.Content.Arena;
 using Quiver.Game.Content.Art;
+using Quiver.Game.Content.Bows;
 using Quiver.Game.Content.Effects;
 using Quiver.Game.Content.Fighters;
-using Quiver.Game.Content.Gallery;
+using Quiver.Game.Content.Interface;
+using Quiver.Game.Content.Outfits;
 using Quiver.Game.Content.Sounds;
 using Quiver.Game.Core;
+using Quiver.Game.Development.Gallery;
 using Quiver.Game.Match;
 using Quiver.Game.Shell;
 using Quiver.Platform.Audio;
@@ -174,7 +177,7 @@ public static class GameScene
 
         var start = RectTransform.Create("Campaign Start", ui.canvas!);
         start.Stretch(0f, 0f, 0f, 0f);
-        var play = GalleryKit.Button("Play", start.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(380f, 116f), "Play", GalleryKit.Green);
+        var play = InterfaceKit.Button("Play", start.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(380f, 116f), "Play", InterfaceKit.Green);
         start.GameObject.AddComponent<CampaignStart>(c => (c.play, c.board) = (play, board.GetComponent<HomeStatusBoard>()));
     }
 

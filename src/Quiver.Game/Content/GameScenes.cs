@@ -1,9 +1,10 @@
 using Quiver.Game.Content.Bows;
 using Quiver.Game.Content.Fighters;
-using Quiver.Game.Content.Gallery;
 using Quiver.Game.Content.Outfits;
-using Quiver.Game.Content.Practice;
-using Quiver.Game.Sandbox;
+using Quiver.Game.Development.Gallery;
+using Quiver.Game.Development.Practice;
+using Quiver.Game.Development.Sandbox;
+using Quiver.Game.Development.Showcases;
 using Quiver.Platform.Scenes;
 
 namespace Quiver.Game.Content;

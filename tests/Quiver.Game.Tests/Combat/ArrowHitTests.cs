@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quiver.Game.Combat;
 using Quiver.Game.Content;
+using Quiver.Game.Content.Bows;
 using Quiver.Game.Core;
 using Quiver.Game.Shell;
 using Quiver.Game.Tests.Fixtures;

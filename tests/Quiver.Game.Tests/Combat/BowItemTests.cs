@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quiver.Game.Combat;
 using Quiver.Game.Content;
+using Quiver.Game.Content.Bows;
 using Quiver.Game.Tests.Fixtures;
 
 namespace Quiver.Game.Tests.Combat;

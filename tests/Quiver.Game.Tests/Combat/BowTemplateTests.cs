@@ -1,7 +1,9 @@
 using System.Numerics;
 using Quiver.Game.Combat;
 using Quiver.Game.Content;
+using Quiver.Game.Content.Bows;
 using Quiver.Game.Core;
+using Quiver.Game.Tests.Fixtures;
 using Quiver.Platform.Physics;
 using Quiver.Platform.Scenes;
 

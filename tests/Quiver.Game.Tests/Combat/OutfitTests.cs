@@ -3,6 +3,7 @@ using Quiver.Game.Collection;
 using Quiver.Game.Combat;
 using Quiver.Game.Content;
 using Quiver.Game.Content.Fighters;
+using Quiver.Game.Content.Outfits;
 using Quiver.Game.Core;
 using Quiver.Game.Match;
 using Quiver.Game.Shell;

@@ -1,5 +1,7 @@
 using Quiver.Game.Combat;
 using Quiver.Game.Content;
+using Quiver.Game.Content.Bows;
+using Quiver.Game.Content.Outfits;
 
 namespace Quiver.Game.Tests.Content;
 

@@ -1,6 +1,7 @@
 using Quiver.Game.Combat;
 using Quiver.Game.Content;
 using Quiver.Game.Content.Outfits;
+using Quiver.Game.Development.Showcases;
 using Quiver.Game.Match;
 using Quiver.Game.Tests.Fixtures;
 using Quiver.Platform;

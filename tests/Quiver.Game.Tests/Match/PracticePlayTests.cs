@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quiver.Game.Combat;
 using Quiver.Game.Content;
-using Quiver.Game.Content.Practice;
+using Quiver.Game.Development.Practice;
 using Quiver.Game.Match;
 using Quiver.Game.Tests.Fixtures;
 using Quiver.Platform;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quiver.Game.Content;
-using Quiver.Game.Sandbox;
+using Quiver.Game.Development.Sandbox;
 using Quiver.Game.Tests.Fixtures;
 using Quiver.Platform;
 using Quiver.Platform.Diagnostics;

@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using Quiver.Game.Content;
-using Quiver.Game.Content.Practice;
 using Quiver.Game.Content.Sounds;
 using Quiver.Game.Core;
+using Quiver.Game.Development.Practice;
 using Quiver.Game.Match;
 using Quiver.Game.Shell;
 using Quiver.Game.Tests.Fixtures;

@@ -1,3 +1,5 @@
+using Quiver.Game.Content.Bows;
+
 namespace Quiver.Game.Content.Rigs;
 
 /// <summary>

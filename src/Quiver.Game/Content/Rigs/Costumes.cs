@@ -1,3 +1,4 @@
+using Quiver.Game.Content.Outfits;
 using Quiver.Platform.Rendering;
 
 namespace Quiver.Game.Content.Rigs;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quiver.Game.Content;
-using Quiver.Game.Content.Gallery;
+using Quiver.Game.Development.Gallery;
 using Quiver.Platform;
 using Quiver.Platform.Diagnostics;
 using Quiver.Platform.Hosting;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quiver.Game.Content.Gallery;
+using Quiver.Game.Development.Gallery;
 using Quiver.Platform.Input;
 using Quiver.Platform.Rendering;
 using Quiver.Platform.UI;
