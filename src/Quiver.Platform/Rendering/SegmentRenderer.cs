@@ -11,7 +11,7 @@ namespace Quiver.Platform.Rendering;
 public sealed class SegmentRenderer : Renderer
 {
     private readonly TriangleMesh _mesh = new();
-    private (Vector2 From, Vector2 To, float Thickness, bool RoundCaps, float PixelsPerUnit) _cut;
+    private (Vector2 From, Vector2 To, float Thickness, bool RoundCaps, int CapSegments) _cut;
     private bool _isCut;
 
     public Vector2 From { get; set; }
@@ -33,7 +33,10 @@ public sealed class SegmentRenderer : Renderer
     /// <summary>The stroke in white, cut for <paramref name="pixelsPerUnit"/> screen pixels per unit of the object's space.</summary>
     internal TriangleMesh MeshFor(float pixelsPerUnit)
     {
-        var wanted = (From, To, Thickness, RoundCaps, pixelsPerUnit);
+        // The detail only counts through the caps' segments: a limb turning under a mirrored, rotated parent
+        // sees its scale wobble in the last bits, which must not cut it again every frame.
+        var caps = RoundCaps ? CurveSegments.Arc(Thickness * 0.5f * pixelsPerUnit, MathF.PI) : 0;
+        var wanted = (From, To, Thickness, RoundCaps, caps);
         if (!_isCut || wanted != _cut)
         {
             var list = MeshBaker.Begin(pixelsPerUnit);

@@ -235,6 +235,31 @@ public sealed class KeptMeshTests
         Assert.Equal(sprites.Count + 1, game.Runtime.DrawList.CommandCount);
     }
 
+    [Fact]
+    public void A_limb_turning_under_a_mirrored_turned_parent_is_not_cut_again()
+    {
+        var game = TestGame.Start();
+        var body = game.Scene.CreateObject("body");
+        body.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+        body.Transform.Rotation = 13f;
+        var arm = game.Scene.CreateObject("arm", body.Transform);
+        var limb = game.Scene.CreateObject("limb", arm.Transform).AddComponent<SegmentRenderer>(s => (s.To, s.Thickness) = (new Vector2(0f, 1.3f), 0.22f));
+        game.Frame();
+        var mesh = limb.MeshFor(PixelsPerUnit);
+        var version = mesh.Version;
+
+        // Turned by odd angles every frame, the way solved legs and aimed arms are: the matrix's scale wobbles
+        // in its last bits, and none of it may cost a new cut.
+        for (var i = 0; i < 60; i++)
+        {
+            arm.Transform.LocalRotation = 7.3f * i;
+            limb.Transform.LocalRotation = -3.1f * i;
+            game.Frame();
+        }
+
+        Assert.Equal(version, mesh.Version);
+    }
+
     /// <summary>Every triangle drawn into the list, none left out.</summary>
     private static TriangleMesh Whole(DrawList drawn)
     {
