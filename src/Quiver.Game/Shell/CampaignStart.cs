@@ -48,7 +48,10 @@ public sealed class CampaignStart : Component, IBackKeyHandler
 
     protected override void Update()
     {
-        if (GameController.instance?.stateGame == StateGame.StartGame && Runtime.Input.GetKeyDown(Key.Enter))
+        // Alt+Enter is the desktop's full-screen switch, not a start.
+        var input = Runtime.Input;
+        var alt = input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt);
+        if (GameController.instance?.stateGame == StateGame.StartGame && input.GetKeyDown(Key.Enter) && !alt)
         {
             Play();
         }
