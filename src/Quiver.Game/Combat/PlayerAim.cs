@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quiver.Game.Core;
+using Quiver.Platform.Scenes;
 
 namespace Quiver.Game.Combat;
 
@@ -46,4 +47,23 @@ public static class PlayerAim
 
     /// <summary>The gravity of the shooter's arrows.</summary>
     public static float Gravity(StickMan shooter) => shooter.bow!.Arrow!.GetComponent<Arrow>()!.gravity;
+
+    /// <summary>The first enemy standing in the arena, not in the middle of its leap.</summary>
+    public static StickMan? FirstStandingEnemy(Transform? arena)
+    {
+        for (var i = 0; arena is not null && i < arena.ChildCount; i++)
+        {
+            var child = arena.GetChild(i).GameObject;
+            if (child.ActiveSelf && child.GetComponent<StickMan>() is { isPlayer: false, isDie: false, isJump: false } enemy)
+            {
+                return enemy;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Where a finger goes down for a drag: a little in front of and above the player, so the whole drag stays on screen.</summary>
+    public static Vector3 PressPoint(StickMan player) =>
+        player.Transform.Position + new Vector3(player.dirFire == DirectionFire.Right ? 6f : -6f, 3f, 0f);
 }

@@ -81,6 +81,7 @@ public static class GameScene
         yield return 0.7f;
 
         BuildHome(scene, game, ui);
+        scene.CreateObject("Tutorial Hand").AddComponent<TutorialHand>();
         if (autoplay)
         {
             scene.CreateObject("Autoplayer").AddComponent<Autoplayer>();

@@ -10,8 +10,7 @@ namespace Quiver.Game.Match;
 /// <summary>
 /// A computer-driven player 1 for watching the campaign play itself: it presses Play, and in a level drags the
 /// exact ballistic answer at the first enemy standing, a little off by a seeded error, the way a finger does
-/// (press, draw back, let go). While the tutorial runs it moves the tutorial's hand markers instead, as the
-/// tutorial's own hand would, and ends the tutorial once those shots have made the first kill.
+/// (press, draw back, let go). While the tutorial runs it lets the tutorial's hand play, as a person would.
 /// </summary>
 public sealed class Autoplayer : Component
 {
@@ -36,7 +35,6 @@ public sealed class Autoplayer : Component
     {
         Waiting,
         Drawing,
-        Lifted,
     }
 
     protected override void Update()
@@ -67,26 +65,16 @@ public sealed class Autoplayer : Component
             return;
         }
 
-        var tutorial = game.isPlayTutorial != 1;
-        if (_phase == Phase.Lifted)
+        if (game.isPlayTutorial != 1)
         {
-            // The hand goes away once it has let go, or the tutorial would start a drag where it lifted.
-            HideHand();
-            (_phase, _timer) = (Phase.Waiting, 0f);
-            return;
-        }
-
-        if (tutorial && game.exp > 0)
-        {
-            // The tutorial's shots have made their first kill: it is over.
-            HideHand();
-            UIManager.instance?.EndTutorial();
+            // The tutorial shoots by its own hand.
+            _phase = Phase.Waiting;
             return;
         }
 
         if (_phase == Phase.Waiting)
         {
-            if (_timer >= ShotPause && player.canFire && Target(manager) is { } target && Press(player, target, tutorial))
+            if (_timer >= ShotPause && player.canFire && PlayerAim.FirstStandingEnemy(manager.characterTF) is { } target && Press(player, target))
             {
                 (_phase, _timer) = (Phase.Drawing, 0f);
             }
@@ -96,11 +84,7 @@ public sealed class Autoplayer : Component
 
         var t = MathF.Min(_timer / DragSeconds, 1f);
         var at = _pressWorld + (_drag * t);
-        if (tutorial)
-        {
-            MoveHand(at, lifted: t >= 1f);
-        }
-        else if (t < 1f)
+        if (t < 1f)
         {
             Runtime.Input.PostMouseMove(Screen(at));
         }
@@ -111,28 +95,12 @@ public sealed class Autoplayer : Component
 
         if (t >= 1f)
         {
-            (_phase, _timer) = (tutorial ? Phase.Lifted : Phase.Waiting, 0f);
+            (_phase, _timer) = (Phase.Waiting, 0f);
         }
     }
 
-    /// <summary>The first enemy standing in the arena, not in the middle of its leap.</summary>
-    private static StickMan? Target(Manager manager)
-    {
-        var arena = manager.characterTF;
-        for (var i = 0; arena is not null && i < arena.ChildCount; i++)
-        {
-            var child = arena.GetChild(i).GameObject;
-            if (child.ActiveSelf && child.GetComponent<StickMan>() is { isPlayer: false, isDie: false, isJump: false } enemy)
-            {
-                return enemy;
-            }
-        }
-
-        return null;
-    }
-
-    /// <summary>Puts the finger (or the tutorial's hand) down and works out the drag for this shot.</summary>
-    private bool Press(PlayerController player, StickMan target, bool tutorial)
+    /// <summary>Puts the finger down and works out the drag for this shot.</summary>
+    private bool Press(PlayerController player, StickMan target)
     {
         var random = Runtime.Random;
         var aim = PlayerAim.TorsoAim(target) + new Vector3(random.Range(-aimError, aimError), random.Range(-aimError, aimError), 0f);
@@ -143,18 +111,8 @@ public sealed class Autoplayer : Component
             return false;
         }
 
-        // Down a little in front of the player, so the whole drag stays on the screen.
-        var facing = player.dirFire == DirectionFire.Right ? 1f : -1f;
-        _pressWorld = player.Transform.Position + new Vector3(6f * facing, 3f, 0f);
-        if (tutorial)
-        {
-            MoveHand(_pressWorld, lifted: false);
-        }
-        else
-        {
-            Runtime.Input.PostMouseButton(0, true, Screen(_pressWorld));
-        }
-
+        _pressWorld = PlayerAim.PressPoint(player);
+        Runtime.Input.PostMouseButton(0, true, Screen(_pressWorld));
         return true;
     }
 
@@ -187,26 +145,6 @@ public sealed class Autoplayer : Component
         }
 
         return false;
-    }
-
-    /// <summary>The tutorial's hand: a shown pressed finger follows the drag; the lifted one lets go.</summary>
-    private static void MoveHand(Vector3 at, bool lifted)
-    {
-        if (UIManager.instance is not { tay0: { } up, tay1: { } down })
-        {
-            return;
-        }
-
-        down.Transform.Position = at;
-        down.SetActive(true);
-        up.Transform.Position = at;
-        up.SetActive(lifted);
-    }
-
-    private static void HideHand()
-    {
-        UIManager.instance?.tay0?.SetActive(false);
-        UIManager.instance?.tay1?.SetActive(false);
     }
 
     private Vector2 Screen(Vector3 world)

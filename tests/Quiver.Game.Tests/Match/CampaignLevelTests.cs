@@ -77,14 +77,30 @@ public class CampaignLevelTests
     [InlineData(false)]
     public void Archers_shoot_at_the_player_once_the_tutorial_is_done_and_hold_fire_before(bool tutorialDone)
     {
-        var (host, store) = Level(40, tutorialDone);
+        var (host, _) = Level(40, tutorialDone);
+        using var __ = host;
+        var game = GameController.instance!;
+        var archers = InArena<EnemyController>();
+
+        // Meanwhile the tutorial's hand shoots for the player; its first kill would end the tutorial.
+        var shot = host.StepUntil(() => game.isPlayTutorial == 0 && game.exp > 0 || archers.Any(a => a.isFiring), 600);
+
+        Assert.Equal(tutorialDone, shot && archers.Any(a => a.isFiring));
+    }
+
+    [Fact]
+    public void The_tutorials_hand_draws_the_players_bow_until_its_first_kill_ends_the_tutorial()
+    {
+        var (host, store) = Level(1, tutorialDone: false);
         using var _ = host;
-        var archer = InArena<EnemyController>()[0];
+        var ui = Quiver.Game.Shell.UIManager.instance!;
 
-        var shot = host.StepUntil(() => archer.isFire && archer.isFiring, 600);
+        Assert.True(host.StepUntil(() => ui.tay1!.ActiveSelf, 120), "the hand never went down");
+        Assert.True(host.StepUntil(() => store.GetInt("IsPlayTutorial") == 1, 6000), "the tutorial never ended");
 
-        Assert.Equal(tutorialDone, shot);
-        Assert.Equal(0, store.GetInt("ArrowShootedCount"));
+        Assert.True(store.GetInt("ArrowShootedCount") > 0);
+        Assert.True(GameController.instance!.exp > 0);
+        Assert.False(ui.tay0!.ActiveSelf || ui.tay1!.ActiveSelf);
     }
 
     [Theory]
