@@ -2,8 +2,7 @@ using Quiver.Game.Core;
 
 namespace Quiver.Game.Shell;
 
-// What follows a level's end. The result panels, the lucky roller and the collection's panels fill these in;
-// until they are shown, a level's end goes straight back to the start of the next.
+// What follows a level's end: each of these goes back to the start screen, where the next level begins.
 public sealed partial class UIManager
 {
     /// <summary>Outfits the last win unlocked, first shown first.</summary>
