@@ -7,9 +7,9 @@ using Quiver.Platform.Scenes;
 namespace Quiver.Game.Shell;
 
 /// <summary>
-/// Shows the chosen background's clouds and lays out the player's gold, level and best score as plain lines
-/// until the main menu takes over this job. The gold line is the interface's gold read-out: a coin, then the
-/// amount, which the interface keeps up to date.
+/// Shows the chosen background's clouds and lays out the player's gold, level and best score as plain lines in
+/// the home screen's corner. The gold line is the interface's gold read-out: a coin, then the amount, which the
+/// interface keeps up to date.
 /// </summary>
 public sealed class HomeStatusBoard : Component
 {
