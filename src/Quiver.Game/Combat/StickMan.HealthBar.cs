@@ -55,18 +55,18 @@ public abstract partial class StickMan
             return;
         }
 
-        StopCoroutine(animHeathBar);
-        animHeathBar = StartCoroutine(DrainHealthBar(healthBar));
+        // A step now, then one a physics step (below) until the bar shows the hit points: a hit allocates nothing.
+        DrainStep();
     }
+
+    protected override void FixedUpdate() => DrainStep();
 
     /// <summary>Keeps a bar under the body root.</summary>
     public void SetPostionHealthBar(GameObject obj) => obj.Transform.Position = BodyRoot.Position + HealthBarOffset;
 
-    /// <summary>Stops the bar's animation and gives the bar back to the pool.</summary>
+    /// <summary>Gives the bar back to the pool; a drain under way goes with it.</summary>
     public void ReturnHealthBar()
     {
-        StopCoroutine(animHeathBar);
-        animHeathBar = null;
         if (healthBar?.Transform.Parent is { } holder)
         {
             Scene.Pool.Despawn(holder.GameObject);
@@ -78,12 +78,12 @@ public abstract partial class StickMan
     /// <summary>The fill the hit points call for, kept within the bar (an overkill shows an empty bar).</summary>
     private float Health => hp > 0f ? Math.Clamp(curHp / hp, 0f, 1f) : 0f;
 
-    private IEnumerator DrainHealthBar(Image bar)
+    /// <summary>One step of a drain: a bar above the hit points loses a tenth, never going below them.</summary>
+    private void DrainStep()
     {
-        while (bar == healthBar && bar.FillAmount > Health)
+        if (healthBar is { } bar && bar.FillAmount > Health)
         {
             bar.FillAmount = MathF.Max(bar.FillAmount - HealthBarDrainStep, Health);
-            yield return Wait.FixedStep;
         }
     }
 }

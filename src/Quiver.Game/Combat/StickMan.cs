@@ -92,8 +92,6 @@ public abstract partial class StickMan : Component
     /// <summary>The running shield timer.</summary>
     public Coroutine? effectItem;
 
-    /// <summary>The running health-bar animation.</summary>
-    public Coroutine? animHeathBar;
 
     /// <summary>The death sequence; each controller supplies its own.</summary>
     public abstract IEnumerator DestroyFighter();
