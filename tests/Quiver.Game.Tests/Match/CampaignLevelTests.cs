@@ -291,4 +291,86 @@ public class CampaignLevelTests
         Assert.Equal((1, 0, 5), (store.GetInt("PlayModeCampainNTime"), store.GetInt("CountPassLevel"), game.level));
         Assert.Equal(0, Manager.instance.characterTF!.ChildCount);
     }
+
+    [Theory]
+    [InlineData(50f, -20f)]
+    [InlineData(-10f, 25f)]
+    [InlineData(15f, 15f)]
+    public void An_archer_swings_its_bow_onto_the_shot_before_it_draws_then_looses_along_it(float from, float to)
+    {
+        var (host, _) = Level(10);
+        using var _ = host;
+        var archer = InArena<EnemyController>()[0];
+        host.StepUntil(() => !archer.isFire, 120);
+        const float force = 4f;
+        (archer.isCountFire, archer.isFiring, archer.isFire) = (true, true, false);
+        (archer.angleFire, archer.rdAngleFire, archer.forceFire, archer.rdForceFire) = (from, to, 0f, force);
+        var bow = archer.bow!;
+        var nocked = bow.currentArrow!.GetComponent<Arrow>()!;
+
+        var last = from;
+        var onTarget = false;
+        for (var frame = 0; frame < 200 && !archer.isFire; frame++)
+        {
+            host.Step();
+            var turned = MathF.Abs(archer.angleFire - last);
+            last = archer.angleFire;
+            if (!onTarget)
+            {
+                // Toward the shot a few degrees a frame, never drawing until it points there.
+                onTarget = archer.angleFire == to;
+                Assert.True(onTarget || archer.forceFire == 0f, $"drew at {archer.angleFire}° before reaching {to}°");
+                Assert.InRange(turned, 0f, archer.accelAngle * 0.05f);
+                Assert.True(onTarget || MathF.Abs(to - archer.angleFire) < MathF.Abs(to - from) + 0.001f);
+            }
+            else
+            {
+                Assert.Equal(to, archer.angleFire);
+            }
+        }
+
+        Assert.True(archer.isFire, "the archer never loosed");
+        Assert.Equal(force, archer.forceFire);
+        Assert.True(nocked.isFly);
+
+        // Along the shot: the bow's negative angles point up, and the arrow flies toward the player, on the left.
+        Assert.True(nocked.horizontalSpeed < 0f);
+        Assert.Equal(MathF.Sign(-to), MathF.Sign(nocked.verticalSpeed) is var sign && to == 0f ? 0 : sign);
+        host.StepSeconds(ComputerFighter.RenockSeconds + 0.05f);
+        Assert.False(archer.isFire);
+        Assert.NotSame(nocked, bow.currentArrow?.GetComponent<Arrow>());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_boss_leaps_in_from_beyond_its_own_edge_with_the_bow_of_its_roster_entry(int control)
+    {
+        var (host, _) = Level(5);
+        using var _ = host;
+        var game = GameController.instance!;
+        game.control = control;
+        var ui = Quiver.Game.Shell.UIManager.instance!;
+        var rosterBow = 7;
+        for (var i = 0; i < ui.bowBlackLists.Count; i++)
+        {
+            ui.bowBlackLists[i] = rosterBow;
+        }
+
+        var side = control == 0 ? 1f : -1f;
+        Manager.instance!.SummonBoss(0, new System.Numerics.Vector2(12f * side, -5.5f), false);
+        host.StepUntil(() => InArena<BossController>().Count > 0, 120);
+        var boss = InArena<BossController>()[0];
+
+        // Seen a frame into its leap: just inside the edge beyond which it started, on its own side.
+        var edge = game.width + Manager.BossLeapMargin;
+        Assert.InRange(side * boss.BodyRoot.Position.X, edge - 1f, edge + 0.01f);
+        Assert.Equal(control == 0 ? DirectionFire.Left : DirectionFire.Right, boss.dirFire);
+        Assert.StartsWith(Manager.instance.bows[rosterBow].Prototype.Name, boss.bow!.GameObject.Name, StringComparison.Ordinal);
+
+        host.StepSeconds(Manager.BossLeapSeconds + 0.1f);
+        Assert.False(boss.isJump);
+        Assert.Equal(0f, boss.BodyRoot.LocalPosition.Length(), 2);
+        Assert.InRange(MathF.Abs(boss.Transform.Position.X), 9f, 15f);
+    }
 }
