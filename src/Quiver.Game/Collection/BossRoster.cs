@@ -38,7 +38,10 @@ public sealed record BossRoster(int StartLv, int EndLv, IReadOnlyList<int> Bows,
     }
 
     /// <summary>The roster entry whose boss fights at <paramref name="level"/>; the window wraps past its end.</summary>
-    public int EntryFor(int level) => Wrap(level - StartLv, Bows.Count);
+    public int EntryFor(int level) => EntryOf(level, StartLv, Bows.Count);
+
+    /// <summary>The entry of a window of <paramref name="entries"/> from <paramref name="startLv"/> whose boss fights at <paramref name="level"/>.</summary>
+    public static int EntryOf(int level, int startLv, int entries) => Wrap(level - startLv, entries);
 
     private static int Wrap(int value, int count) => ((value % count) + count) % count;
 }

@@ -22,7 +22,6 @@ public sealed partial class BossController : ComputerFighter
     public const float TeleportSeconds = 0.5f;
 
     private static readonly WaitForSeconds _first = new(FirstCycle);
-    private static readonly WaitForSeconds _renock = new(RenockSeconds);
     private static readonly WaitForSeconds _teleport = new(TeleportSeconds);
 
     public bool rdFire;
@@ -64,7 +63,7 @@ public sealed partial class BossController : ComputerFighter
     /// <summary>After a wait, nocks again (when asked), lets the next cycle begin, and may open the teleport trigger.</summary>
     public override IEnumerator RespawnArrow(bool isSpawnArrow, float timeRespawn)
     {
-        yield return timeRespawn == FirstCycle ? _first : timeRespawn == RenockSeconds ? _renock : new WaitForSeconds(timeRespawn);
+        yield return timeRespawn == FirstCycle ? _first : timeRespawn == RenockSeconds ? RenockWait : new WaitForSeconds(timeRespawn);
         if (isDie)
         {
             yield break;

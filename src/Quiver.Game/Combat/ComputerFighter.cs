@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Quiver.Game.Core;
 using Quiver.Game.Match;
+using Quiver.Platform.Timing;
 
 namespace Quiver.Game.Combat;
 
@@ -19,6 +20,9 @@ public abstract class ComputerFighter : StickMan
 
     /// <summary>Seconds of the shield a computer fighter raises as it shoots, when its level allows.</summary>
     public const float ShieldSeconds = 2f;
+
+    /// <summary>The wait between a shot and the next nock, kept: every shot waits it.</summary>
+    protected static readonly WaitForSeconds RenockWait = new(RenockSeconds);
 
     /// <summary>The standing slots archers are placed in.</summary>
     public List<PostionEnemy> postionEnemys = [];

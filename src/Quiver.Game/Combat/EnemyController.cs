@@ -12,7 +12,6 @@ namespace Quiver.Game.Combat;
 /// </summary>
 public sealed partial class EnemyController : ComputerFighter
 {
-    private static readonly WaitForSeconds _renock = new(RenockSeconds);
 
     protected override float FirstCycleSeconds => RenockSeconds;
 
@@ -25,7 +24,7 @@ public sealed partial class EnemyController : ComputerFighter
 
     public override IEnumerator RespawnArrow(bool isSpawnArrow, float timeRespawn)
     {
-        yield return timeRespawn == RenockSeconds ? _renock : new WaitForSeconds(timeRespawn);
+        yield return timeRespawn == RenockSeconds ? RenockWait : new WaitForSeconds(timeRespawn);
         if (isDie)
         {
             yield break;

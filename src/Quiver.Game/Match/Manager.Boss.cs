@@ -137,31 +137,14 @@ public sealed partial class Manager
     }
 
     /// <summary>The bow of this level's roster entry, or the default bow when there is no roster.</summary>
-    private Template? RosterBow()
-    {
-        var game = GameController.instance;
-        var ui = UIManager.instance;
-        if (game is null || ui is null || ui.bowBlackLists.Count == 0)
-        {
-            return BowAt(0);
-        }
-
-        var entry = Wrap(game.level - game.startLv, ui.bowBlackLists.Count);
-        return BowAt(ui.bowBlackLists[entry]) ?? BowAt(0);
-    }
+    private Template? RosterBow() =>
+        UIManager.instance is { } ui && ui.CurrentBossEntry() is var entry && entry >= 0 && entry < ui.bowBlackLists.Count
+            ? BowAt(ui.bowBlackLists[entry]) ?? BowAt(0)
+            : BowAt(0);
 
     /// <summary>The outfit of this level's roster entry, or none when there is no roster.</summary>
-    private Template? RosterOutfit()
-    {
-        var game = GameController.instance;
-        var ui = UIManager.instance;
-        if (game is null || ui is null || ui.outfitBlackLists.Count == 0)
-        {
-            return null;
-        }
-
-        return OutfitAt(ui.outfitBlackLists[Wrap(game.level - game.startLv, ui.outfitBlackLists.Count)]);
-    }
-
-    private static int Wrap(int value, int count) => ((value % count) + count) % count;
+    private Template? RosterOutfit() =>
+        UIManager.instance is { } ui && ui.CurrentBossEntry() is var entry && entry >= 0 && entry < ui.outfitBlackLists.Count
+            ? OutfitAt(ui.outfitBlackLists[entry])
+            : null;
 }

@@ -45,6 +45,12 @@ public sealed partial class UIManager
         transaction.Commit();
     }
 
+    /// <summary>The roster entry of the boss of the current level (its place in the window), or −1 with no window.</summary>
+    public int CurrentBossEntry() =>
+        GameController.instance is { endLv: var end, startLv: var start } game && end >= start
+            ? BossRoster.EntryOf(game.level, start, end - start + 1)
+            : -1;
+
     /// <summary>Reads the stored roster; draws a new one when there is none, or the level has passed its window.</summary>
     private void LoadBossRoster()
     {
