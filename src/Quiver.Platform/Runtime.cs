@@ -4,6 +4,7 @@ using Quiver.Platform.Diagnostics;
 using Quiver.Platform.Input;
 using Quiver.Platform.Rendering;
 using Quiver.Platform.Scenes;
+using Quiver.Platform.Services;
 using Quiver.Platform.Storage;
 using Quiver.Platform.Timing;
 
@@ -28,6 +29,7 @@ public sealed class Runtime
         Random = new GameRandom(services.Seed);
         Screen = new Screen(services.Display, services.ScreenWidth, services.ScreenHeight);
         Audio = new AudioOutput(services.Audio);
+        Advertising = services.Advertising;
         Clips = new ClipRenderer(services.ClipRendering, services.Log);
         Scenes = new SceneManager(this, services.Scenes, services.LoadingStepBudget);
         _saveRetrier = new SaveRetrier(Settings);
@@ -49,6 +51,8 @@ public sealed class Runtime
     public ClipRenderer Clips { get; }
 
     public ISettingsStore Settings { get; }
+
+    public IAdvertisingService Advertising { get; }
 
     public ILog Log { get; }
 
@@ -99,6 +103,7 @@ public sealed class Runtime
             }
         }
 
+        Advertising.Update(Time.UnscaledDeltaTime);
         scene.RunStarts();
         scene.RunUpdate();
         scene.RunLateUpdate();

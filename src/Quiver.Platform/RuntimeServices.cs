@@ -2,6 +2,7 @@ using Quiver.Platform.Audio;
 using Quiver.Platform.Diagnostics;
 using Quiver.Platform.Rendering;
 using Quiver.Platform.Scenes;
+using Quiver.Platform.Services;
 using Quiver.Platform.Storage;
 using Quiver.Platform.Timing;
 
@@ -21,6 +22,9 @@ public sealed class RuntimeServices
     public IDisplay Display { get; init; } = new NullDisplay();
 
     public IAudioBackend Audio { get; init; } = new NullAudioBackend();
+
+    /// <summary>Adverts, rewarded videos, rating and sharing.</summary>
+    public IAdvertisingService Advertising { get; init; } = new InstantAdvertising();
 
     /// <summary>Where clips made by code are made: inline unless the host wants them off the main thread or not at all.</summary>
     public ClipRendering ClipRendering { get; init; } = ClipRendering.Inline;

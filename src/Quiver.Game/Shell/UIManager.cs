@@ -18,6 +18,10 @@ public sealed partial class UIManager : Component
     protected override void Awake()
     {
         instance ??= this;
+        if (instance == this)
+        {
+            Runtime.Advertising.CompletionHandler = OnRewardedVideoCompleted;
+        }
 
         // Interface sounds play on this object's source; the sound manager is created before us for this.
         if (SoundAndAudioManager.instance is { } sounds && GetComponent<AudioSource>() is { } source)
@@ -41,6 +45,7 @@ public sealed partial class UIManager : Component
         if (instance == this)
         {
             instance = null;
+            Runtime.Advertising.CompletionHandler = null;
         }
     }
 }
