@@ -7,6 +7,7 @@ using Quiver.Game.Content.Bows;
 using Quiver.Game.Content.Effects;
 using Quiver.Game.Content.Fighters;
 using Quiver.Game.Content.Interface;
+using Quiver.Game.Content.Interface.Panels;
 using Quiver.Game.Content.Outfits;
 using Quiver.Game.Content.Sounds;
 using Quiver.Game.Core;
@@ -176,10 +177,17 @@ public static class GameScene
             b.bestScoreTxt = Line(scene, board, "Best Score");
         });
 
-        var start = RectTransform.Create("Campaign Start", ui.canvas!);
-        start.Stretch(0f, 0f, 0f, 0f);
-        var play = InterfaceKit.Button("Play", start.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(380f, 116f), "Play", InterfaceKit.Green);
-        start.GameObject.AddComponent<CampaignStart>(c => (c.play, c.board) = (play, board.GetComponent<HomeStatusBoard>()));
+        var canvas = ui.canvas!;
+        var home = RectTransform.Create("Main Panel", canvas);
+        home.Stretch(0f, 0f, 0f, 0f);
+        var play = InterfaceKit.Button("Play", home.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(380f, 116f), "Play", InterfaceKit.Green);
+        home.GameObject.AddComponent<CampaignStart>(c => c.play = play);
+        home.GameObject.AddComponent<GeteffectGoldClose>();
+        (ui.mainPanel, ui.homeStatus) = (home.GameObject, board.GetComponent<HomeStatusBoard>());
+
+        LosePanel.Build(canvas, ui);
+        WinPanel.Build(canvas, ui);
+        GoldGiftPanel.Build(canvas, ui);
     }
 
     private static TextRenderer Line(Scene scene, GameObject parent, string name) =>

@@ -1,30 +1,65 @@
+using System.Globalization;
 using Quiver.Game.Core;
+using Quiver.Game.Match;
+using Quiver.Platform.Audio;
+using Quiver.Platform.Scenes;
+using Quiver.Platform.UI.Text;
 
 namespace Quiver.Game.Shell;
 
-// What follows a level's end: each of these goes back to the start screen, where the next level begins.
+// The way into a campaign level and back out of it: the campaign button, quitting, and the home screen the
+// result panels return to.
 public sealed partial class UIManager
 {
+    /// <summary>The home screen: the campaign button and the read-outs.</summary>
+    public GameObject? mainPanel;
+
+    public GameObject? bgMainPanel;
+    public GameObject? bgInGame;
+    public GameObject? goldPanel;
+
+    /// <summary>The two-player score panel; hidden whenever a campaign panel shows.</summary>
+    public GameObject? mode2PlayerPanel;
+
+    /// <summary>The home screen's gold, level and best-score read-outs.</summary>
+    public HomeStatusBoard? homeStatus;
+
     /// <summary>Outfits the last win unlocked, first shown first.</summary>
     public List<int> newOutfits = [];
 
-    /// <summary>After a loss: the lose panel.</summary>
-    public void OnLoseGameModeCampain() => BackToStart();
-
-    /// <summary>Gives the running level up: it counts as played and lost, and the start shows again.</summary>
-    public void OnGameBreak()
+    /// <summary>Starts a campaign level from the home screen.</summary>
+    public void PressedModeCampainBtnMainPanel()
     {
-        Match.Manager.instance?.OnEndLoseGameCampain();
-        BackToStart();
+        if (GameController.instance is not { stateGame: StateGame.StartGame } || Manager.instance is not { } manager)
+        {
+            return;
+        }
+
+        mainPanel?.SetActive(false);
+        bgMainPanel?.SetActive(false);
+        item?.SetActive(true);
+        bgInGame?.SetActive(true);
+        modeCampainPanel?.SetActive(true);
+        manager.OnStartGameModeCampain();
+        OnStartModeCampain();
+        SetState(StateGame.RunningGame);
+        RestartBackgroundMusic();
     }
 
-    /// <summary>After a win: the lucky roller (with the missions checked, unless it is the run's first match).</summary>
-    public void EndWinGameRoulettepain(bool isCheckMission) => BackToStart();
+    /// <summary>Gives the running level up: it counts as played and lost, and the home screen shows again.</summary>
+    public void OnGameBreak()
+    {
+        Manager.instance?.OnEndLoseGameCampain();
+        Runtime.Advertising.ShowInterstitial(true, null);
+        mode2PlayerPanel?.SetActive(false);
+        m_breakOutGame?.SetActive(false);
+        ReturnHome();
+    }
 
-    /// <summary>After a win that unlocked outfit <paramref name="outfit"/>: its panel.</summary>
-    public void GetOutfitUnlockOutfitPanel(int outfit) => BackToStart();
+    /// <summary>After a win that unlocked outfit <paramref name="outfit"/>: the roller follows, the outfit's own panel comes with the outfit store.</summary>
+    public void GetOutfitUnlockOutfitPanel(int outfit) => EndWinGameRoulettepain(true);
 
-    /// <summary>The boss roster is finished: the finished roster is kept for its panel and the next one drawn.</summary>
+    /// <summary>The boss roster is finished: the finished roster is kept for its panel, the next one drawn, and the roller follows.</summary>
     public void OnCompleteBlackListPanel(bool isRandom)
     {
         oldBowBlackLists.Clear();
@@ -32,20 +67,83 @@ public sealed partial class UIManager
         oldOutfitBlackLists.Clear();
         oldOutfitBlackLists.AddRange(outfitBlackLists);
         RandomBlackList();
-        BackToStart();
+        EndWinGameRoulettepain(true);
     }
 
-    // Filled by the collection: the outfits a player's progress has unlocked.
-    public void UpdateListOutfitUnlockeds() { }
+    // The outfits a player's progress has unlocked are counted by the outfit store.
+    public void UpdateListOutfitUnlockeds()
+    {
+    }
 
-    // Filled by the main menu's level read-out.
-    public void SetLevelTxtMainPanel() { }
-
-    private static void BackToStart()
+    /// <summary>Refreshes the home screen's read-outs from the game state.</summary>
+    public void OnHome()
     {
         if (GameController.instance is { } game)
         {
-            game.stateGame = StateGame.StartGame;
+            SetGoldTxtMainPanel(game.gold);
+        }
+
+        homeStatus?.ShowProgress();
+    }
+
+    public void SetLevelTxtMainPanel() => homeStatus?.ShowProgress();
+
+    public void SetBestScoreTxtMainPanel() => homeStatus?.ShowProgress();
+
+    /// <summary>"Level" and a level number, as every panel writes it.</summary>
+    public static string LevelCaption(int level) => $"{LevelWord} {level.ToString(CultureInfo.InvariantCulture)}";
+
+    /// <summary>Back to the home screen from a level or a result panel.</summary>
+    private void ReturnHome()
+    {
+        SetState(StateGame.StartGame);
+        modeCampainPanel?.SetActive(false);
+        mainPanel?.SetActive(true);
+        bgMainPanel?.SetActive(true);
+        item?.SetActive(false);
+        bgInGame?.SetActive(false);
+        goldPanel?.SetActive(true);
+        OnHome();
+        RestartBackgroundMusic();
+    }
+
+    private static void SetState(StateGame state)
+    {
+        if (GameController.instance is { } game)
+        {
+            game.stateGame = state;
         }
     }
+
+    private static void StopBackgroundMusic()
+    {
+        if (SoundAndAudioManager.instance?.audioSourceBG is { } music)
+        {
+            music.Enabled = false;
+        }
+    }
+
+    /// <summary>A new stretch of music from its start, when music is on.</summary>
+    private static void RestartBackgroundMusic()
+    {
+        if (GameController.instance?.sound != 1 || SoundAndAudioManager.instance is not { } sounds)
+        {
+            return;
+        }
+
+        sounds.RestartMusicCycle();
+        sounds.audioSourceBG?.Enabled = true;
+    }
+
+    private static void PlayJingle(AudioClip? clip) => SoundAndAudioManager.instance?.SetAudioOther(clip);
+
+    private static void SetNumber(UIText? text, int value) => text?.Text = value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A number panel text, or 0 when it holds none.</summary>
+    private static int ReadNumber(UIText? text) =>
+        text is not null && int.TryParse(text.Text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) ? value : 0;
+
+    private void Count(string key) => Runtime.Settings.SetInt(key, Runtime.Settings.GetInt(key) + 1);
+
+    private void CountShare() => Count(GamePlayVariable.countShareGame);
 }

@@ -45,7 +45,4 @@ public sealed partial class UIManager
             SetScoreTxtModeCampain(shown);
         }
     }
-
-    // Filled by the main menu's best-score read-out.
-    public void SetBestScoreTxtMainPanel() { }
 }
