@@ -18,18 +18,18 @@ internal sealed class DesktopLoop
     private readonly RaylibDisplay _display;
     private readonly RaylibInput _input;
     private readonly DrawListRenderer _renderer;
-    private readonly string _screenshotFolder;
+    private readonly WindowScreenshots _screenshots;
     private readonly ILog _log;
     private readonly FrameClock _clock = new();
     private readonly SaveStatusTitle _title = new(RaylibWindow.Title);
 
-    public DesktopLoop(Runtime runtime, RaylibDisplay display, DrawListRenderer renderer, string screenshotFolder)
+    public DesktopLoop(Runtime runtime, RaylibDisplay display, DrawListRenderer renderer, WindowScreenshots screenshots)
     {
         _runtime = runtime;
         _display = display;
         _input = RaylibInput.Open(runtime.Log);
         _renderer = renderer;
-        _screenshotFolder = screenshotFolder;
+        _screenshots = screenshots;
         _log = runtime.Log;
     }
 
@@ -71,8 +71,10 @@ internal sealed class DesktopLoop
             Compose(view);
             if (screenshotKey)
             {
-                SaveKeyScreenshot();
+                _screenshots.SaveNext();
             }
+
+            _screenshots.Serve();
 
             var saved = !last || screenshotPath is null || SaveScreenshot(screenshotPath);
             EndDrawing();
@@ -121,29 +123,6 @@ internal sealed class DesktopLoop
         BeginScissorMode((int)box.X, (int)box.Y, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height));
         _renderer.Draw(_runtime.DrawList, camera, box);
         EndScissorMode();
-    }
-
-    private void SaveKeyScreenshot()
-    {
-        try
-        {
-            Directory.CreateDirectory(_screenshotFolder);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            _log.Warning($"Screenshot not saved: cannot create {_screenshotFolder} ({IoFailure.Reason(ex)})");
-            return;
-        }
-
-        var path = ScreenshotFiles.NextPath(_screenshotFolder, DateTime.Now, File.Exists);
-        if (ScreenCapture.SavePng(path) is { } reason)
-        {
-            _log.Warning($"Screenshot not saved to {path} ({reason})");
-        }
-        else
-        {
-            _log.Info($"Screenshot saved to {path}");
-        }
     }
 
     private bool SaveScreenshot(string path)

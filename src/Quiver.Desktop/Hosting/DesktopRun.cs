@@ -4,6 +4,7 @@ using Quiver.Platform;
 using Quiver.Platform.Audio;
 using Quiver.Platform.Diagnostics;
 using Quiver.Platform.Scenes;
+using Quiver.Platform.Services;
 using Quiver.Platform.Timing;
 using static Raylib_cs.Raylib;
 
@@ -25,6 +26,7 @@ internal static class DesktopRun
 
         using var audio = RaylibAudioBackend.TryOpen(data.Log);
         var display = new RaylibDisplay(options.Windowed, data.Log);
+        var screenshots = new WindowScreenshots(data.ScreenshotFolder, data.Log);
         var runtime = new Runtime(new RuntimeServices
         {
             Scenes = scenes,
@@ -32,6 +34,7 @@ internal static class DesktopRun
             Log = data.Log,
             Display = display,
             Audio = (IAudioBackend?)audio ?? new NullAudioBackend(),
+            Advertising = new OfflineAdvertising(screenshots),
             // Without a device nothing could ever be heard, so nothing is made.
             ClipRendering = audio is null ? ClipRendering.Skip : ClipRendering.Background,
             // About half a frame at 60 frames a second, leaving the rest to drawing the loading screen.
@@ -44,7 +47,7 @@ internal static class DesktopRun
 
         using var text = new TextPainter();
         using var renderer = new DrawListRenderer(text);
-        var loop = new DesktopLoop(runtime, display, renderer, data.ScreenshotFolder);
+        var loop = new DesktopLoop(runtime, display, renderer, screenshots);
 
         runtime.Scenes.LoadScene(0);
         // The screenshot path was made full and checked before the window opened.

@@ -3,6 +3,7 @@ using Quiver.Platform.Audio;
 using Quiver.Platform.Diagnostics;
 using Quiver.Platform.Hosting;
 using Quiver.Platform.Scenes;
+using Quiver.Platform.Services;
 using Quiver.Platform.Timing;
 
 namespace Quiver.Desktop.Hosting;
@@ -10,6 +11,8 @@ namespace Quiver.Desktop.Hosting;
 /// <summary>Runs the game for a number of frames with no window, sound or input. Never touches raylib.</summary>
 internal static class HeadlessRun
 {
+    public const string NoWindowReason = "screenshots need the window";
+
     public static int Run(LaunchOptions options, DataSession data, IReadOnlyList<SceneDefinition> scenes)
     {
         var frames = options.Frames ?? LaunchOptions.DefaultHeadlessFrames;
@@ -21,6 +24,7 @@ internal static class HeadlessRun
             SystemLanguage = SystemLanguage.Current(),
             Seed = options.Seed,
             ClipRendering = ClipRendering.Skip,
+            Advertising = new OfflineAdvertising(new UnavailableScreenshots(NoWindowReason)),
         });
 
         host.Start();
