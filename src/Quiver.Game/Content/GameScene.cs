@@ -181,13 +181,15 @@ public static class GameScene
         var home = RectTransform.Create("Main Panel", canvas);
         home.Stretch(0f, 0f, 0f, 0f);
         var play = InterfaceKit.Button("Play", home.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(380f, 116f), "Play", InterfaceKit.Green);
-        home.GameObject.AddComponent<CampaignStart>(c => c.play = play);
+        // On the canvas itself: its keys work while the home screen is hidden, and Esc reaches it after every panel.
+        canvas.GameObject.AddComponent<CampaignStart>(c => c.play = play);
         home.GameObject.AddComponent<GeteffectGoldClose>();
         (ui.mainPanel, ui.homeStatus) = (home.GameObject, board.GetComponent<HomeStatusBoard>());
 
         LosePanel.Build(canvas, ui);
         WinPanel.Build(canvas, ui);
         GoldGiftPanel.Build(canvas, ui);
+        RewardBreakPanel.Build(scene, canvas);
     }
 
     private static TextRenderer Line(Scene scene, GameObject parent, string name) =>

@@ -1,6 +1,7 @@
 using Quiver.Game.Combat;
 using Quiver.Game.Core;
 using Quiver.Game.Match;
+using Quiver.Game.Shell;
 using Quiver.Game.Tests.Fixtures;
 using Quiver.Platform.Hosting;
 using Quiver.Platform.Storage;
@@ -175,7 +176,7 @@ public class CampaignLevelTests
         Assert.Equal(2, game.level);
         Assert.Equal((2, 1, 1), (store.GetInt("Level"), store.GetInt("CountPassLevel"), store.GetInt("PlayModeCampainNTime")));
         Assert.Equal(0, manager.characterTF!.ChildCount);
-        Assert.Equal(StateGame.StartGame, game.stateGame);
+        Assert.Equal(StateGame.EndGame, game.stateGame);
     }
 
     [Fact]
@@ -286,7 +287,8 @@ public class CampaignLevelTests
         Kill(Manager.instance!.player1!);
         host.StepSeconds(3.5f);
 
-        Assert.Equal(StateGame.StartGame, game.stateGame);
+        Assert.Equal(StateGame.EndGame, game.stateGame);
+        Assert.True(UIManager.instance!.endLoseModeCampainPanel!.ActiveSelf);
         Assert.Equal((0, 0), (game.score, store.GetInt("CurScore")));
         Assert.Equal((1, 0, 5), (store.GetInt("PlayModeCampainNTime"), store.GetInt("CountPassLevel"), game.level));
         Assert.Equal(0, Manager.instance.characterTF!.ChildCount);

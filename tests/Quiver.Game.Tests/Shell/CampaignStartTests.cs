@@ -33,19 +33,19 @@ public class CampaignStartTests
         using var host = GameHost.StartGame(store);
         var game = GameController.instance!;
         var play = host.Scene!.FindComponent<CampaignStart>()!.play!.GameObject;
-        Assert.True(play.ActiveSelf);
+        Assert.True(play.ActiveInHierarchy);
 
         Tap(host, Key.LeftAlt, Key.Enter);
         Assert.Equal(StateGame.StartGame, game.stateGame);
 
         Tap(host, Key.Enter);
         Assert.Equal(StateGame.RunningGame, game.stateGame);
-        Assert.False(play.ActiveSelf);
+        Assert.False(play.ActiveInHierarchy);
         Assert.NotNull(Manager.instance!.player1);
 
         Tap(host, Key.Escape);
         Assert.Equal(StateGame.StartGame, game.stateGame);
-        Assert.True(play.ActiveSelf);
+        Assert.True(play.ActiveInHierarchy);
         Assert.Equal(1, store.GetInt("PlayModeCampainNTime"));
     }
 }

@@ -51,7 +51,7 @@ public static class ResultPanelKit
     public static Button WideButton(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Sprite icon, Color fill, string caption)
     {
         var button = Button(name, parent, anchor, position, size, caption, fill);
-        var label = button.GameObject.GetComponentInChildren<UIText>()!;
+        var label = button.GameObject.GetComponentInChildren<UIText>(includeInactive: true)!;
         label.RectTransform.Stretch(size.Y * 0.9f, 8f, 20f, 8f);
         var picture = Icon(button.Transform, icon, size.Y * 0.42f, Color.White);
         picture.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(size.Y * 0.55f, 0f), new Vector2(size.Y * 0.42f));
