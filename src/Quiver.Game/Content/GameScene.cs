@@ -187,6 +187,7 @@ public static class GameScene
         (ui.mainPanel, ui.homeStatus) = (home.GameObject, board.GetComponent<HomeStatusBoard>());
 
         LosePanel.Build(canvas, ui);
+        ui.EndWinGameRoulettePanel = LuckyRollerPanel.Build(scene, canvas).TheLuckyRollerPanel;
         WinPanel.Build(canvas, ui);
         GoldGiftPanel.Build(canvas, ui);
         RewardBreakPanel.Build(scene, canvas);

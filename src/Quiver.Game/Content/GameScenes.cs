@@ -39,5 +39,6 @@ public static class GameScenes
         [BowShowcaseScene.Name] = new SceneDefinition(BowShowcaseScene.Name, BowShowcaseScene.Build),
         [OutfitShowcaseScene.Name] = new SceneDefinition(OutfitShowcaseScene.Name, OutfitShowcaseScene.Build),
         [RewardBreakShowcaseScene.Name] = new SceneDefinition(RewardBreakShowcaseScene.Name, RewardBreakShowcaseScene.Build),
+        [LuckyRollerShowcaseScene.Name] = new SceneDefinition(LuckyRollerShowcaseScene.Name, LuckyRollerShowcaseScene.Build),
     };
 }

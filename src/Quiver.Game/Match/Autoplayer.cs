@@ -10,7 +10,8 @@ namespace Quiver.Game.Match;
 /// <summary>
 /// A computer-driven player 1 for watching the campaign play itself: it presses Play, and in a level drags the
 /// exact ballistic answer at the first enemy standing, a little off by a seeded error, the way a finger does
-/// (press, draw back, let go). While the tutorial runs it lets the tutorial's hand play, as a person would.
+/// (press, draw back, let go). While the tutorial runs it lets the tutorial's hand play, as a person would;
+/// between levels it answers the result screens (<see cref="AutoplayerPanels"/>).
 /// </summary>
 public sealed class Autoplayer : Component
 {
@@ -26,6 +27,7 @@ public sealed class Autoplayer : Component
     /// <summary>How far off the aim point the shot may be, in world units either way.</summary>
     public float aimError = 0.45f;
 
+    private readonly AutoplayerPanels _panels = new();
     private Phase _phase;
     private float _timer;
     private Vector3 _pressWorld;
@@ -56,6 +58,12 @@ public sealed class Autoplayer : Component
                 Scene.FindComponent<CampaignStart>()?.Play();
             }
 
+            return;
+        }
+
+        if (game.stateGame == StateGame.EndGame && _panels.Step(Runtime, Scene, Time.DeltaTime))
+        {
+            _phase = Phase.Waiting;
             return;
         }
 

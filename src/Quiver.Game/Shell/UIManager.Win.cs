@@ -4,6 +4,7 @@ using Quiver.Game.Core;
 using Quiver.Game.Match;
 using Quiver.Platform.Rendering.Particles;
 using Quiver.Platform.Scenes;
+using Quiver.Platform.Services;
 using Quiver.Platform.UI.Text;
 
 namespace Quiver.Game.Shell;
@@ -218,6 +219,12 @@ public sealed partial class UIManager
 
     protected override void Update()
     {
+        // A reward break closed before its end pays nothing: nothing is pending any more.
+        if (requestId != AdRequests.None && Runtime.Advertising is IAdvertisingDisplay { Break: null })
+        {
+            requestId = AdRequests.None;
+        }
+
         if (isWinGame)
         {
             Scaleinde += Time.DeltaTime;
