@@ -137,13 +137,13 @@ public sealed partial class Manager
     }
 
     /// <summary>The bow of this level's roster entry, or the default bow when there is no roster.</summary>
-    private Template? RosterBow() =>
+    public Template? RosterBow() =>
         UIManager.instance is { } ui && ui.CurrentBossEntry() is var entry && entry >= 0 && entry < ui.bowBlackLists.Count
             ? BowAt(ui.bowBlackLists[entry]) ?? BowAt(0)
             : BowAt(0);
 
     /// <summary>The outfit of this level's roster entry, or none when there is no roster.</summary>
-    private Template? RosterOutfit() =>
+    public Template? RosterOutfit() =>
         UIManager.instance is { } ui && ui.CurrentBossEntry() is var entry && entry >= 0 && entry < ui.outfitBlackLists.Count
             ? OutfitAt(ui.outfitBlackLists[entry])
             : null;

@@ -16,5 +16,4 @@ public sealed partial class UIManager
 
     private void ShowProgressHolder() { }
 
-    private void DressNextBoss() { }
 }

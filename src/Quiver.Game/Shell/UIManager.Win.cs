@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Quiver.Game.Combat;
 using Quiver.Game.Core;
 using Quiver.Game.Match;
 using Quiver.Platform.Rendering.Particles;
@@ -230,6 +231,13 @@ public sealed partial class UIManager
             Scaleinde += Time.DeltaTime;
             EffectMultiple(result, Scaleinde);
         }
+    }
+
+    /// <summary>The next level's boss on the win panel: its roster outfit's name (and its figure, dressed in it).</summary>
+    private void DressNextBoss()
+    {
+        var outfit = Manager.instance?.RosterOutfit()?.Prototype.GetComponent<OufitController>();
+        nextBossNameTxt?.Text = outfit?.nameOutfit ?? string.Empty;
     }
 
     private void SetWinTexts()

@@ -39,16 +39,17 @@ public static class WinPanel
         ui.EndWinreward.Alignment = TextAnchor.MiddleLeft;
         ui.nameNextBossEndWinGameModeCampain = Text(reward, new Vector2(0f, 0f), Vector2.Zero, new Vector2(10f, 10f), "200", 1f, Color.Clear, TextAnchor.MiddleCenter);
 
-        var badges = Node("Badges", column, new Vector2(0.5f, 1f), new Vector2(0f, -440f), new Vector2(180f)).Transform;
+        // The badge sits on the gold won like a sticker.
+        var badges = Node("Badges", column, new Vector2(0.5f, 1f), new Vector2(330f, -215f), new Vector2(150f)).Transform;
         (ui.Multiple_1, ui.Multiple_2, ui.Multiple_3) = (Badge(badges, 1), Badge(badges, 2), Badge(badges, 3));
-        ui.EndWinGameText = Text(column, new Vector2(0.5f, 1f), new Vector2(0f, -540f), new Vector2(660f, 80f), UIManager.MultipleText(1), 30f, Muted, TextAnchor.MiddleCenter);
+        ui.EndWinGameText = Text(column, new Vector2(0.5f, 1f), new Vector2(0f, -400f), new Vector2(660f, 90f), UIManager.MultipleText(1), 32f, Muted, TextAnchor.MiddleCenter);
         ui.EndWinGameText.Wrap = true;
 
         var offers = Node("Offers", column, new Vector2(0.5f, 0f), new Vector2(0f, 215f), new Vector2(700f, 110f)).Transform;
-        var twice = WideButton("Double Reward", offers, new Vector2(0f, 0.5f), new Vector2(210f, 0f), new Vector2(420f, 110f), InterfaceIcons.Video, Gold, "Double it!");
+        var twice = WideButton("Double Reward", offers, new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(420f, 110f), InterfaceIcons.Video, Gold, "Double it!");
         twice.OnClick.AddListener(ui.PressedAdsBtnWinGameModeCampain);
         ui.Butobj = twice.GameObject;
-        var gift = WideButton("Watch Video Gift", offers, new Vector2(1f, 0.5f), new Vector2(-130f, 0f), new Vector2(260f, 110f), InterfaceIcons.Video, Blue, $"+{UIManager.VideoGiftGold}");
+        var gift = WideButton("Watch Video Gift", offers, new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(220f, 110f), InterfaceIcons.Video, Blue, $"+{UIManager.VideoGiftGold}");
         gift.OnClick.AddListener(ui.PressedWatchAdsWinGame);
         ui.watchAdsWinGame = gift.GameObject;
 
@@ -76,10 +77,11 @@ public static class WinPanel
     /// <summary>A star badge reading "x1", "x2" or "x3"; only the roller's result shows.</summary>
     private static GameObject Badge(Transform parent, int multiple)
     {
-        var badge = Node($"Multiple {multiple}", parent, new Vector2(0.5f), Vector2.Zero, new Vector2(180f));
+        var badge = Node($"Multiple {multiple}", parent, new Vector2(0.5f), Vector2.Zero, new Vector2(150f));
         var star = badge.GameObject.AddComponent<Image>();
+        star.RaycastTarget = false;
         (star.Sprite, star.PreserveAspect, star.Color) = (InterfaceIcons.Star(Gold), true, Color.White);
-        var label = Label(badge.Transform, $"x{multiple}", 64f, Color.White, bold: true);
+        var label = Label(badge.Transform, $"x{multiple}", 56f, Color.White, bold: true);
         label.Outline = new Outline(5f, Ink);
         badge.GameObject.SetActive(multiple == 1);
         return badge.GameObject;
