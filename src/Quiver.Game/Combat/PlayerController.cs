@@ -110,7 +110,10 @@ public sealed partial class PlayerController : StickMan
         StartCoroutine(DestroyFighter());
     }
 
-    /// <summary>The removal: markers away, 3 s, then a fresh player (two players) or the lost campaign, and the body goes.</summary>
+    /// <summary>
+    /// The removal: markers away, 3 s, then a fresh player (two players), or in the campaign the revive offer
+    /// when there is one to make, else the lost level; and the body goes.
+    /// </summary>
     public override IEnumerator DestroyFighter()
     {
         bow?.ClearHintFire();
@@ -130,7 +133,7 @@ public sealed partial class PlayerController : StickMan
 
             manager?.SpawnStickManPlayer(IsPlayer1, false, true);
         }
-        else if (manager is { isEndGame: false })
+        else if (manager is { isEndGame: false } && !ReviveController.TryOffer())
         {
             UIManager.instance?.OnLoseGameModeCampain();
             manager.OnEndLoseGameCampain();

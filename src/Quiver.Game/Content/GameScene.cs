@@ -189,6 +189,7 @@ public static class GameScene
         LosePanel.Build(canvas, ui);
         ui.EndWinGameRoulettePanel = LuckyRollerPanel.Build(scene, canvas).TheLuckyRollerPanel;
         WinPanel.Build(canvas, ui);
+        RevivePanel.Build(scene, canvas);
         GoldGiftPanel.Build(canvas, ui);
         RewardBreakPanel.Build(scene, canvas);
     }

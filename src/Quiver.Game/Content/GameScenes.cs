@@ -40,5 +40,6 @@ public static class GameScenes
         [OutfitShowcaseScene.Name] = new SceneDefinition(OutfitShowcaseScene.Name, OutfitShowcaseScene.Build),
         [RewardBreakShowcaseScene.Name] = new SceneDefinition(RewardBreakShowcaseScene.Name, RewardBreakShowcaseScene.Build),
         [LuckyRollerShowcaseScene.Name] = new SceneDefinition(LuckyRollerShowcaseScene.Name, LuckyRollerShowcaseScene.Build),
+        [ReviveShowcaseScene.Name] = new SceneDefinition(ReviveShowcaseScene.Name, ReviveShowcaseScene.Build),
     };
 }

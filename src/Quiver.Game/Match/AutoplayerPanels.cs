@@ -8,8 +8,8 @@ namespace Quiver.Game.Match;
 
 /// <summary>
 /// What the autoplayer does on the screens between levels, a moment after each appears, as a person would:
-/// collects the lucky roller, takes the double reward now and then (by the seeded random source), goes on
-/// to the next level, and retries a lost one. A reward break is sat through.
+/// takes or declines the revive offer and the double reward by the seeded random source, collects the lucky
+/// roller, goes on to the next level and retries a lost one. A reward break is sat through.
 /// </summary>
 public sealed class AutoplayerPanels
 {
@@ -19,8 +19,12 @@ public sealed class AutoplayerPanels
     /// <summary>Percent of wins whose double reward the autoplayer watches a video for.</summary>
     public const int DoubleRewardPercent = 50;
 
+    /// <summary>Percent of revive offers the autoplayer watches a video for.</summary>
+    public const int RevivePercent = 50;
+
     private float _shown;
     private bool _doubleAsked;
+    private bool? _revive;
 
     /// <summary>One frame on the result screens; false when none is up.</summary>
     public bool Step(Runtime runtime, Scene scene, float deltaTime)
@@ -36,9 +40,22 @@ public sealed class AutoplayerPanels
             return true;
         }
 
+        var offer = ReviveController.instance is { IsOpen: true } open ? open : null;
+        if (offer is null && !AnyShown(ui))
+        {
+            (_shown, _revive) = (0f, null);
+            return false;
+        }
+
         _shown += deltaTime;
         if (_shown < ReadSeconds)
         {
+            return true;
+        }
+
+        if (offer is not null)
+        {
+            AnswerRevive(runtime, offer);
             return true;
         }
 
@@ -74,11 +91,28 @@ public sealed class AutoplayerPanels
         {
             Answered();
             ui.PressedRestartLoseGameModeCampain();
-            return true;
         }
 
-        _shown = 0f;
-        return false;
+        return true;
+    }
+
+    private static bool AnyShown(UIManager ui) =>
+        ui.EndWinGameRoulettePanel is { ActiveSelf: true } || ui.endWinModeCampainPanel is { ActiveSelf: true } || ui.endLoseModeCampainPanel is { ActiveSelf: true };
+
+    /// <summary>Decides once per offer; a decline waits for its button, which shows after three seconds.</summary>
+    private void AnswerRevive(Runtime runtime, ReviveController offer)
+    {
+        _revive ??= runtime.Random.Range(0, 100) < RevivePercent;
+        if (_revive.Value)
+        {
+            Answered();
+            offer.PressedReviveBtn();
+        }
+        else if (offer.noThankBtn is { ActiveSelf: true })
+        {
+            Answered();
+            offer.NoThanksBtn();
+        }
     }
 
     private void Answered() => _shown = 0f;

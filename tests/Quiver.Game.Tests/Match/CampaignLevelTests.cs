@@ -286,6 +286,8 @@ public class CampaignLevelTests
 
         Kill(Manager.instance!.player1!);
         host.StepSeconds(3.5f);
+        Assert.True(ReviveController.instance!.IsOpen);
+        host.StepSeconds(ReviveController.instance.timeCountDown + 0.1f);
 
         Assert.Equal(StateGame.EndGame, game.stateGame);
         Assert.True(UIManager.instance!.endLoseModeCampainPanel!.ActiveSelf);
