@@ -47,8 +47,8 @@ public static class GameScene
         for (var i = 0; i < themes.Count; i++)
         {
             game.bg[i] = BackgroundArt.Background(themes[i]);
-            game.cloud1[i] = BackgroundArt.FarClouds(themes[i]);
-            game.cloud2[i] = BackgroundArt.NearClouds(themes[i]);
+            game.cloud1[i] = BackgroundArt.FarCloud(themes[i]);
+            game.cloud2[i] = BackgroundArt.NearCloud(themes[i]);
         }
 
         yield return 0.3f;
@@ -81,7 +81,8 @@ public static class GameScene
         yield return 0.7f;
 
         BuildHome(scene, game, ui);
-        scene.CreateObject("Tutorial Hand").AddComponent<TutorialHand>();
+        ui.animTutorial = scene.CreateObject("Tutorial Hand");
+        ui.animTutorial.AddComponent<TutorialHand>();
         if (autoplay)
         {
             scene.CreateObject("Autoplayer").AddComponent<Autoplayer>();
@@ -159,14 +160,12 @@ public static class GameScene
         var background = scene.CreateObject("Background");
         game.bgImg = background.AddComponent<SpriteRenderer>(r => r.SortingLayer = SortingLayers.Background);
 
-        var far = scene.CreateObject("Clouds Far").AddComponent<SpriteRenderer>(r => r.SortingLayer = SortingLayers.FarClouds);
-        var near = scene.CreateObject("Clouds Near").AddComponent<SpriteRenderer>(r => r.SortingLayer = SortingLayers.NearClouds);
+        var clouds = SkyClouds.Build(scene);
 
         var board = scene.CreateObject("Home Status");
         board.AddComponent<HomeStatusBoard>(b =>
         {
-            b.farClouds = far;
-            b.nearClouds = near;
+            b.clouds = clouds;
             b.goldIcon = MatchInterface.BuildGoldIcon(scene, board.Transform, out var burst);
             b.goldTxt = Line(scene, board, "Gold");
             ui.goldMainPanel = b.goldIcon;
