@@ -8,8 +8,8 @@ namespace Quiver.Game.Content.Arena;
 
 /// <summary>
 /// The sky's two cloud layers: several far clouds high up drifting slowly and fewer near ones lower down
-/// drifting faster, which gives the sky its depth. Each cloud is one shared picture, sized and mirrored
-/// its own way so that no two look alike. The pictures are given later, once the background is chosen.
+/// drifting faster, which gives the sky its depth. Each cloud is one shared picture, in one of two sizes,
+/// mirrored or not, so that neighbours never look alike. The pictures are given later, once the background is chosen.
 /// </summary>
 public static class SkyClouds
 {
@@ -27,6 +27,12 @@ public static class SkyClouds
     /// margin on each side. A wider screen spreads them further as they come round.
     /// </summary>
     public const float StartHalfSpan = (10f * Camera.DefaultReferenceAspect) + CloudController.WrapMargin;
+
+    /// <summary>
+    /// The sizes clouds come in, each also mirrored. A sprite keeps its triangles for a few sizes on screen
+    /// only; a size per cloud would have them cut again every frame.
+    /// </summary>
+    private static readonly float[] Sizes = [0.85f, 1.2f];
 
     public static CloudLayers Build(Scene scene)
     {
@@ -47,7 +53,7 @@ public static class SkyClouds
             var obj = scene.CreateObject($"Cloud {name} {i}", parent);
             var x = -StartHalfSpan + (spacing * (i + 0.5f)) + ((float)(random.NextDouble() - 0.5) * spacing * 0.4f);
             var y = height + ((float)(random.NextDouble() - 0.5) * 1.6f);
-            var size = 0.8f + ((float)random.NextDouble() * 0.5f);
+            var size = Sizes[(i / 2) % Sizes.Length];
             obj.Transform.Position = new Vector3(x, y, 0f);
             obj.Transform.LocalScale = new Vector3(i % 2 == 0 ? size : -size, size, 1f);
             renderers[i] = obj.AddComponent<SpriteRenderer>(r => r.SortingLayer = sortingLayer);
