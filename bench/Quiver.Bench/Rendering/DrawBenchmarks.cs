@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Quiver.Desktop.Raylib;
+using Quiver.Game.Content.Arena;
 using Quiver.Game.Content.Art;
 using Quiver.Platform.Rendering;
 using Quiver.Platform.Scenes;
@@ -62,15 +63,25 @@ public class DrawBenchmarks
 
         _background.PixelsPerUnit = DrawListRenderer.PixelsPerUnit(_camera, _window);
         var theme = BackgroundTheme.All[0];
-        Sprite[] layers = [BackgroundArt.Background(theme), BackgroundArt.FarClouds(theme), BackgroundArt.NearClouds(theme)];
-        foreach (var sprite in layers)
-        {
-            new GameObject(sprite.Name).AddComponent<SpriteRenderer>(r => r.Sprite = sprite).Draw(_background);
-        }
+        new GameObject("background").AddComponent<SpriteRenderer>(r => r.Sprite = BackgroundArt.Background(theme)).Draw(_background);
+        DrawClouds(BackgroundArt.FarCloud(theme), SkyClouds.FarCount, SkyClouds.FarHeight);
+        DrawClouds(BackgroundArt.NearCloud(theme), SkyClouds.NearCount, SkyClouds.NearHeight);
 
         // Sorting happens on the first read; do it outside the measurement, as the frame's build does.
         _ = _mixed[0];
         _ = _background[0];
+    }
+
+    /// <summary>A layer of clouds spread across the sky as the game lays them out.</summary>
+    private void DrawClouds(Sprite cloud, int count, float height)
+    {
+        var spacing = 2f * SkyClouds.StartHalfSpan / count;
+        for (var i = 0; i < count; i++)
+        {
+            var obj = new GameObject(cloud.Name);
+            obj.Transform.Position = new Vector3(-SkyClouds.StartHalfSpan + (spacing * (i + 0.5f)), height, 0f);
+            obj.AddComponent<SpriteRenderer>(r => r.Sprite = cloud).Draw(_background);
+        }
     }
 
     [GlobalCleanup]

@@ -48,8 +48,8 @@ public static class GameScene
         for (var i = 0; i < themes.Count; i++)
         {
             game.bg[i] = BackgroundArt.Background(themes[i]);
-            game.cloud1[i] = BackgroundArt.FarClouds(themes[i]);
-            game.cloud2[i] = BackgroundArt.NearClouds(themes[i]);
+            game.cloud1[i] = BackgroundArt.FarCloud(themes[i]);
+            game.cloud2[i] = BackgroundArt.NearCloud(themes[i]);
         }
 
         yield return 0.3f;
@@ -78,11 +78,13 @@ public static class GameScene
         AssignFighters(manager);
         manager.barrier = ArenaFixtures.BuildBarrier(scene);
         ArenaFixtures.BuildEdges(scene);
+        LeaderCrown.Build(scene);
 
         yield return 0.7f;
 
         BuildHome(scene, game, ui);
-        scene.CreateObject("Tutorial Hand").AddComponent<TutorialHand>();
+        ui.animTutorial = scene.CreateObject("Tutorial Hand");
+        ui.animTutorial.AddComponent<TutorialHand>();
         if (autoplay)
         {
             scene.CreateObject("Autoplayer").AddComponent<Autoplayer>();
@@ -160,14 +162,12 @@ public static class GameScene
         var background = scene.CreateObject("Background");
         game.bgImg = background.AddComponent<SpriteRenderer>(r => r.SortingLayer = SortingLayers.Background);
 
-        var far = scene.CreateObject("Clouds Far").AddComponent<SpriteRenderer>(r => r.SortingLayer = SortingLayers.FarClouds);
-        var near = scene.CreateObject("Clouds Near").AddComponent<SpriteRenderer>(r => r.SortingLayer = SortingLayers.NearClouds);
+        var clouds = SkyClouds.Build(scene);
 
         var board = scene.CreateObject("Home Status");
         board.AddComponent<HomeStatusBoard>(b =>
         {
-            b.farClouds = far;
-            b.nearClouds = near;
+            b.clouds = clouds;
             b.goldIcon = MatchInterface.BuildGoldIcon(scene, board.Transform, out var burst);
             b.goldTxt = Line(scene, board, "Gold");
             ui.goldMainPanel = b.goldIcon;
@@ -188,7 +188,7 @@ public static class GameScene
 
         LosePanel.Build(canvas, ui);
         ui.EndWinGameRoulettePanel = LuckyRollerPanel.Build(scene, canvas).TheLuckyRollerPanel;
-        WinPanel.Build(canvas, ui);
+        FireworkShow.Build(scene, WinPanel.Build(canvas, ui).Fireworks);
         RevivePanel.Build(scene, canvas);
         GoldGiftPanel.Build(canvas, ui);
         RewardBreakPanel.Build(scene, canvas);

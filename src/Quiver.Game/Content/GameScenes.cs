@@ -41,5 +41,6 @@ public static class GameScenes
         [RewardBreakShowcaseScene.Name] = new SceneDefinition(RewardBreakShowcaseScene.Name, RewardBreakShowcaseScene.Build),
         [LuckyRollerShowcaseScene.Name] = new SceneDefinition(LuckyRollerShowcaseScene.Name, LuckyRollerShowcaseScene.Build),
         [ReviveShowcaseScene.Name] = new SceneDefinition(ReviveShowcaseScene.Name, ReviveShowcaseScene.Build),
+        [FixtureShowcaseScene.Name] = new SceneDefinition(FixtureShowcaseScene.Name, FixtureShowcaseScene.Build),
     };
 }

@@ -24,8 +24,9 @@ public sealed record SceneSingletons(GameObject Camera, GameController Game, Sou
     {
         var camera = scene.CreateObject("Main Camera");
         camera.Tag = Platform.Rendering.Camera.MainCameraTag;
-        // Sky, hills and clouds never move during a match, so the desktop keeps them as one picture.
-        camera.AddComponent<Camera>(c => c.StaticLayersBelow = SortingLayers.Arena);
+        // Sky and hills never move during a match, so the desktop keeps them as one picture; the clouds
+        // drift over it and are drawn every frame.
+        camera.AddComponent<Camera>(c => c.StaticLayersBelow = SortingLayers.FarClouds);
 
         var gameObject = scene.CreateObject("GameController");
         gameObject.AddComponent<AudioSource>();

@@ -6,7 +6,8 @@ namespace Quiver.Game.Match;
 
 /// <summary>
 /// Advert pacing: hooks that mark moments suited to an advert (a while spent in a store, a number of arrows
-/// shot, a declined or a watched reward). For now they only write a log line each.
+/// shot, a declined or a watched reward). Each writes a line to the game's log, where the pacing can be
+/// read off a session; no advert is shown from here.
 /// </summary>
 public sealed class TavrinCoiLamCCGiKoBiet : Component
 {

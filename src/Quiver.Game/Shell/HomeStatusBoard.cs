@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Quiver.Game.Core;
+using Quiver.Game.Match;
 using Quiver.Platform.Rendering;
 using Quiver.Platform.Scenes;
 
@@ -13,8 +14,7 @@ namespace Quiver.Game.Shell;
 /// </summary>
 public sealed class HomeStatusBoard : Component
 {
-    public SpriteRenderer? farClouds;
-    public SpriteRenderer? nearClouds;
+    public CloudLayers? clouds;
     public Transform? goldIcon;
     public TextRenderer? goldTxt;
     public TextRenderer? levelTxt;
@@ -29,15 +29,7 @@ public sealed class HomeStatusBoard : Component
             return;
         }
 
-        if (farClouds is not null && game.cloud1.Length > game.rdBG)
-        {
-            farClouds.Sprite = game.cloud1[game.rdBG];
-        }
-
-        if (nearClouds is not null && game.cloud2.Length > game.rdBG)
-        {
-            nearClouds.Sprite = game.cloud2[game.rdBG];
-        }
+        clouds?.Show(game.cloud1.ElementAtOrDefault(game.rdBG), game.cloud2.ElementAtOrDefault(game.rdBG));
 
         ShowProgress();
         LayOut(game);

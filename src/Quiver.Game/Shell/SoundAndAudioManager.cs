@@ -55,6 +55,7 @@ public sealed class SoundAndAudioManager : Component
     public AudioClip? keoCung;
     public AudioClip? fireGrowBig;
     public AudioClip? fireGrowSmall;
+    public AudioClip? fireWork;
 
     /// <summary>The effects source, handed over by the interface when it is created.</summary>
     public AudioSource? otherSource;

@@ -10,13 +10,17 @@ namespace Quiver.Game.Shell;
 /// The first level's lesson, while the tutorial is not done: a hand goes down in front of the player, draws
 /// the bow back along the exact shot at the first archer standing, and lets go, again and again; the player's
 /// bow follows the hand. Once those shots have made the first kill the tutorial ends and the player shoots
-/// with its own drags.
+/// with its own drags. Its object is the interface's tutorial animation: the first kill hides it, and a
+/// lesson hidden after its kill ends the tutorial as it goes.
 /// </summary>
 public sealed class TutorialHand : Component
 {
     /// <summary>Seconds the hand rests between two shots, and takes over one drag.</summary>
     public const float RestSeconds = 0.8f;
     public const float DragSeconds = 0.9f;
+
+    /// <summary>Set when the tutorial ends: the hand stays away for good.</summary>
+    public bool isEnd;
 
     private Phase _phase;
     private float _timer;
@@ -34,7 +38,7 @@ public sealed class TutorialHand : Component
     {
         var game = GameController.instance;
         var ui = UIManager.instance;
-        if (game is null || ui is null || game.isPlayTutorial == 1 || game.modePlay != Mode.Endless || game.stateGame != StateGame.RunningGame)
+        if (game is null || ui is null || !InLesson(game))
         {
             _phase = Phase.Resting;
             return;
@@ -49,8 +53,7 @@ public sealed class TutorialHand : Component
         if (game.exp > 0)
         {
             // The lesson's shots have made their first kill.
-            Hide(ui);
-            ui.EndTutorial();
+            Finish(ui);
             return;
         }
 
@@ -82,6 +85,24 @@ public sealed class TutorialHand : Component
                 (_phase, _timer) = (Phase.Resting, 0f);
                 break;
         }
+    }
+
+    // The first kill hides the hand before its next frame; the lesson still ends with that kill.
+    protected override void OnDisable()
+    {
+        if (GameController.instance is { exp: > 0 } game && InLesson(game) && UIManager.instance is { } ui)
+        {
+            Finish(ui);
+        }
+    }
+
+    private bool InLesson(GameController game) =>
+        !isEnd && game.isPlayTutorial != 1 && game.modePlay == Mode.Endless && game.stateGame == StateGame.RunningGame;
+
+    private static void Finish(UIManager ui)
+    {
+        Hide(ui);
+        ui.EndTutorial();
     }
 
     /// <summary>The pressed hand follows the drag; at the end the lifted one shows where it lets go.</summary>

@@ -7,11 +7,16 @@ namespace Quiver.Game.Shell;
 public sealed partial class UIManager
 {
     /// <summary>
-    /// Ends the tutorial: stored as done, the short aim hint off again, and player 1's bow at rest, ready for
-    /// the player's own first drag.
+    /// Ends the tutorial: the hand put away, stored as done, the short aim hint off again, and player 1's bow
+    /// at rest, ready for the player's own first drag.
     /// </summary>
     public void EndTutorial()
     {
+        if (animTutorial?.GetComponent<TutorialHand>() is { } hand)
+        {
+            hand.isEnd = true;
+        }
+
         if (GameController.instance is not { } game)
         {
             return;

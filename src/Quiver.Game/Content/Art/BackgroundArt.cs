@@ -4,7 +4,8 @@ using Quiver.Platform.Rendering;
 namespace Quiver.Game.Content.Art;
 
 /// <summary>
-/// Paints the backgrounds and their two cloud layers as vector sprites. Everything is centred on the origin.
+/// Paints the backgrounds and the clouds of their two cloud layers as vector sprites. Everything is centred
+/// on the origin.
 /// The camera keeps the 16:9 view round the arena whole and shows more sky and ground on any other shape,
 /// so the sky and the ground reach far beyond it: sideways for screens up to about 5:1, upward and downward
 /// for windows down to about 1:3.
@@ -70,24 +71,17 @@ public static class BackgroundArt
         return new Sprite($"bg {theme.Name}", shapes);
     }
 
-    /// <summary>The far layer: many small, paler clouds high up (opaque, so overlapping puffs do not show seams).</summary>
-    public static Sprite FarClouds(BackgroundTheme theme) => Clouds($"cloud1 {theme.Name}", theme.FarCloud, 7f, 0.75f, 12, 3);
+    /// <summary>A far cloud: small and pale (opaque, so overlapping puffs do not show seams).</summary>
+    public static Sprite FarCloud(BackgroundTheme theme) => Cloud($"cloud1 {theme.Name}", theme.FarCloud, 0.75f);
 
-    /// <summary>The near layer: fewer, larger clouds lower down.</summary>
-    public static Sprite NearClouds(BackgroundTheme theme) => Clouds($"cloud2 {theme.Name}", theme.NearCloud, 4.2f, 1.2f, 7, 11);
+    /// <summary>A near cloud: larger and whiter.</summary>
+    public static Sprite NearCloud(BackgroundTheme theme) => Cloud($"cloud2 {theme.Name}", theme.NearCloud, 1.2f);
 
-    private static Sprite Clouds(string name, Color color, float height, float size, int count, int seed)
+    /// <summary>One cloud centred on the origin, about 4 × <paramref name="size"/> wide.</summary>
+    private static Sprite Cloud(string name, Color color, float size)
     {
-        var random = new Random(seed);
         var shapes = new List<SpriteShape>();
-        var spacing = (2 * HalfWidth) / count;
-        for (var i = 0; i < count; i++)
-        {
-            var x = -HalfWidth + (spacing * (i + 0.5f)) + ((float)(random.NextDouble() - 0.5) * spacing * 0.5f);
-            var y = height + ((float)(random.NextDouble() - 0.5) * 1.6f);
-            AddCloud(shapes, new Vector2(x, y), size * (0.8f + ((float)random.NextDouble() * 0.5f)), color);
-        }
-
+        AddCloud(shapes, Vector2.Zero, size, color);
         return new Sprite(name, shapes);
     }
 

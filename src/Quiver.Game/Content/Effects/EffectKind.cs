@@ -14,4 +14,5 @@ public enum EffectKind
     Freeze,
     Teleport,
     Coins,
+    Firework,
 }

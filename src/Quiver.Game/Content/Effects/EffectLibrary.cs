@@ -21,9 +21,31 @@ public static class EffectLibrary
     private static readonly Color HealGreen = Color.FromHex("#5ce27a");
     private static readonly Color Gold = Color.FromHex("#ffd23f");
 
+    /// <summary>The colours fireworks burst in, the first one the plain firework's.</summary>
+    public static IReadOnlyList<Color> FireworkHues { get; } =
+        [Color.FromHex("#ff4f8b"), Color.FromHex("#ffd43b"), Color.FromHex("#3fc8ff"), Color.FromHex("#b36bff"), Color.FromHex("#6bff6b")];
+
+    /// <summary>A firework burst in <paramref name="hue"/>: its sparks, a flash at the heart and glitter that twinkles as it falls.</summary>
+    public static GameObject CreateFirework(Color hue)
+    {
+        var obj = new GameObject($"Effect {EffectKind.Firework}");
+        obj.AddComponent<ParticleSystem>(p =>
+        {
+            p.SortingLayer = SortingLayers.Effects;
+            FireworkSparks(p, hue);
+        });
+        FireworkLayers(obj.Transform, hue);
+        return obj;
+    }
+
     /// <summary>Makes a detached effect object of <paramref name="kind"/> for a template or a scene.</summary>
     public static GameObject Create(EffectKind kind)
     {
+        if (kind == EffectKind.Firework)
+        {
+            return CreateFirework(FireworkHues[0]);
+        }
+
         var obj = new GameObject($"Effect {kind}");
         obj.AddComponent<ParticleSystem>(p =>
         {
@@ -74,6 +96,36 @@ public static class EffectLibrary
             (p.Drag, p.EmitRadius) = (1.5f, 0.4f);
             p.ColorOverLifetime = new ColorGradient((0f, Color.White.WithAlpha(0f)), (0.15f, Color.White.WithAlpha(0.75f)), (1f, Color.White.WithAlpha(0f)));
             p.SizeOverLifetime = FloatCurve.Linear(0.6f, 2f);
+        });
+    }
+
+    /// <summary>The burst itself: streaks flung out all round that slow to a ball and droop as they fade.</summary>
+    private static void FireworkSparks(ParticleSystem p, Color hue)
+    {
+        Burst(p, 64, 0.9f, 1.3f);
+        Spray(p, Color.White, hue, (6f, 8.5f), (0.1f, 0.14f), cone: 180f, gravity: 0.25f);
+        (p.Shape, p.StreakLength, p.Drag) = (ParticleShape.Streak, 3f, 2.4f);
+        p.ColorOverLifetime = new ColorGradient((0f, Color.White), (0.25f, hue), (0.75f, hue), (1f, hue.WithAlpha(0f)));
+        p.SizeOverLifetime = FloatCurve.Linear(1f, 0.4f);
+    }
+
+    private static void FireworkLayers(Transform sparks, Color hue)
+    {
+        Layer(sparks, "Flash", 1, p =>
+        {
+            Burst(p, 1, 0.12f, 0.12f);
+            (p.StartSpeed, p.StartSize, p.StartColor) = (ValueRange.Constant(0f), ValueRange.Constant(0.9f), ColorRange.Constant(Color.White));
+            p.ColorOverLifetime = new ColorGradient((0f, Color.White), (0.4f, hue.WithAlpha(0.5f)), (1f, hue.WithAlpha(0f)));
+            p.SizeOverLifetime = FloatCurve.Linear(0.5f, 1.4f);
+        });
+        Layer(sparks, "Glitter", -1, p =>
+        {
+            Burst(p, 36, 1.2f, 1.9f);
+            Spray(p, Color.White, hue, (1.5f, 5f), (0.07f, 0.12f), cone: 180f, gravity: 0.35f);
+            p.Drag = 2f;
+            // Dimming and brightening twice on the way down reads as twinkling.
+            p.ColorOverLifetime = new ColorGradient(
+                (0f, Color.White), (0.3f, hue), (0.45f, hue.WithAlpha(0.25f)), (0.6f, hue), (0.75f, hue.WithAlpha(0.25f)), (0.88f, hue), (1f, hue.WithAlpha(0f)));
         });
     }
 
@@ -156,6 +208,9 @@ public static class EffectLibrary
                 p.Shape = ParticleShape.Streak;
                 p.Drag = 4f;
                 Fade(p, Color.White, Color.FromHex("#7048e8"), shrink: false);
+                break;
+            case EffectKind.Firework:
+                FireworkSparks(p, FireworkHues[0]);
                 break;
             case EffectKind.Coins:
                 Burst(p, 14, 0.6f, 1f);

@@ -48,6 +48,7 @@ public static class GameSounds
         new("keoCung", SoundGroup.Effect, BowSounds.KeoCung, 0.75f),
         new("fireGrowBig", SoundGroup.Effect, ElementSounds.FireGrowBig, _effectPeak),
         new("fireGrowSmall", SoundGroup.Effect, ElementSounds.FireGrowSmall, _effectPeak),
+        new("fireWork", SoundGroup.Effect, CelebrationSounds.FireWork, _effectPeak),
     ];
 
     private static readonly Dictionary<string, SoundRecipe> _byName = _recipes.ToDictionary(r => r.Name, StringComparer.Ordinal);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quiver.Game.Collection;
 using Quiver.Game.Combat;
 using Quiver.Game.Content;
+using Quiver.Game.Content.Arena;
 using Quiver.Game.Content.Art;
 using Quiver.Game.Content.Bows;
 using Quiver.Game.Content.Fighters;
@@ -94,10 +95,9 @@ public static class PracticeScene
         var day = BackgroundTheme.All[0];
         game.bgImg = scene.CreateObject("Background").AddComponent<SpriteRenderer>(r => r.SortingLayer = SortingLayers.Background);
         game.bg = [BackgroundArt.Background(day)];
-        game.cloud1 = [BackgroundArt.FarClouds(day)];
-        game.cloud2 = [BackgroundArt.NearClouds(day)];
-        scene.CreateObject("Clouds Far").AddComponent<SpriteRenderer>(r => (r.Sprite, r.SortingLayer) = (game.cloud1[0], SortingLayers.FarClouds));
-        scene.CreateObject("Clouds Near").AddComponent<SpriteRenderer>(r => (r.Sprite, r.SortingLayer) = (game.cloud2[0], SortingLayers.NearClouds));
+        game.cloud1 = [BackgroundArt.FarCloud(day)];
+        game.cloud2 = [BackgroundArt.NearCloud(day)];
+        SkyClouds.Build(scene).Show(game.cloud1[0], game.cloud2[0]);
 
         SceneSingletons.BuildGround(scene);
 

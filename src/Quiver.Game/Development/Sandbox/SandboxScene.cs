@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quiver.Game.Content;
+using Quiver.Game.Content.Arena;
 using Quiver.Game.Content.Art;
 using Quiver.Game.Content.Effects;
 using Quiver.Game.Content.Rigs;
@@ -34,7 +35,7 @@ public static class SandboxScene
         camera.AddComponent<Camera>();
         var day = BackgroundTheme.All[0];
         scene.CreateObject("Background").AddComponent<SpriteRenderer>(r => (r.Sprite, r.SortingLayer) = (BackgroundArt.Background(day), SortingLayers.Background));
-        scene.CreateObject("Clouds").AddComponent<SpriteRenderer>(r => (r.Sprite, r.SortingLayer) = (BackgroundArt.NearClouds(day), SortingLayers.NearClouds));
+        SkyClouds.Build(scene).Show(BackgroundArt.FarCloud(day), BackgroundArt.NearCloud(day));
 
         var ground = scene.CreateObject("Ground");
         ground.Tag = ColliderTags.Ground;

@@ -14,7 +14,7 @@ public sealed class GameSoundsTests
             "bgNoel", "bg1", "bg2", "headshot", "trungnguoi", "trungGo", "dead", "arrowExplosion", "fire",
             "getNewWeapon", "coinAdd", "spin", "ice", "attackShield", "useShield", "heal", "blackList",
             "clickButton", "clickButtonInfoScroll", "openBox", "dongDau", "scroll", "blackListComplete",
-            "endGameWin", "endGameDraw", "endGameLose", "upgrade", "keoCung", "fireGrowBig", "fireGrowSmall",
+            "endGameWin", "endGameDraw", "endGameLose", "upgrade", "keoCung", "fireGrowBig", "fireGrowSmall", "fireWork",
         ];
         Assert.Equal(fields, GameSounds.Names);
     }

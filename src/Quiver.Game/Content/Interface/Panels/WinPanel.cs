@@ -18,8 +18,8 @@ public static class WinPanel
 {
     public static readonly Color Stage = Color.FromHex("#3b3f6b");
 
-    /// <summary>Builds the panel into <paramref name="ui"/>; returns the stage the next boss's figure stands on.</summary>
-    public static RectTransform Build(Transform canvas, UIManager ui)
+    /// <summary>Builds the panel into <paramref name="ui"/>; returns the places others furnish.</summary>
+    public static WinPanelParts Build(Transform canvas, UIManager ui)
     {
         var page = Page("Win Panel", canvas);
         var card = CardWithRibbon(page.Transform, new Vector2(1320f, 880f), "VICTORY", Green).Transform;
@@ -71,7 +71,7 @@ public static class WinPanel
 
         page.GetComponent<Panel>()!.BackPressed.AddListener(ui.PressedHomeWinGameModeCampain);
         ui.endWinModeCampainPanel = page.GameObject;
-        return stage.RectTransform;
+        return new WinPanelParts(stage.RectTransform, page);
     }
 
     /// <summary>A star badge reading "x1", "x2" or "x3"; only the roller's result shows.</summary>
