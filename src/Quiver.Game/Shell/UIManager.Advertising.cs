@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quiver.Platform.Diagnostics;
+using Quiver.Platform.Services;
 
 namespace Quiver.Game.Shell;
 
@@ -29,6 +30,15 @@ public sealed partial class UIManager
         }
 
         requestId = AdRequests.None;
+    }
+
+    /// <summary>A reward break closed before its end pays nothing: then nothing is pending any more.</summary>
+    private void ForgetUnfinishedVideo()
+    {
+        if (requestId != AdRequests.None && Runtime.Advertising is IAdvertisingDisplay { Break: null })
+        {
+            requestId = AdRequests.None;
+        }
     }
 
     private bool PayRewardedVideo(int request)

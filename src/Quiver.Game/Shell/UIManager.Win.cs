@@ -5,7 +5,6 @@ using Quiver.Game.Core;
 using Quiver.Game.Match;
 using Quiver.Platform.Rendering.Particles;
 using Quiver.Platform.Scenes;
-using Quiver.Platform.Services;
 using Quiver.Platform.UI.Text;
 
 namespace Quiver.Game.Shell;
@@ -218,14 +217,9 @@ public sealed partial class UIManager
         ReturnHome();
     }
 
-    protected override void Update()
+    /// <summary>Drives the badge animation while it runs.</summary>
+    private void AnimateBadge()
     {
-        // A reward break closed before its end pays nothing: nothing is pending any more.
-        if (requestId != AdRequests.None && Runtime.Advertising is IAdvertisingDisplay { Break: null })
-        {
-            requestId = AdRequests.None;
-        }
-
         if (isWinGame)
         {
             Scaleinde += Time.DeltaTime;

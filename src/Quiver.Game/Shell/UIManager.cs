@@ -40,6 +40,12 @@ public sealed partial class UIManager : Component
         LoadBossRoster();
     }
 
+    protected override void Update()
+    {
+        ForgetUnfinishedVideo();
+        AnimateBadge();
+    }
+
     protected override void OnDestroy()
     {
         if (instance == this)

@@ -4,6 +4,7 @@ using Quiver.Platform.Audio;
 using Quiver.Platform.Diagnostics;
 using Quiver.Platform.Hosting;
 using Quiver.Platform.Rendering;
+using Quiver.Platform.Services;
 using Quiver.Platform.Storage;
 using Quiver.Platform.Timing;
 
@@ -14,7 +15,7 @@ public static class GameHost
 {
     public static readonly DateTime Today = new(2026, 12, 23, 9, 30, 0, DateTimeKind.Local);
 
-    public static HeadlessHost Create(ISettingsStore? store = null, string language = "en", IDisplay? display = null, MemoryLog? log = null, int seed = 1, ClipRendering clips = ClipRendering.Inline, bool autoplay = false) =>
+    public static HeadlessHost Create(ISettingsStore? store = null, string language = "en", IDisplay? display = null, MemoryLog? log = null, int seed = 1, ClipRendering clips = ClipRendering.Inline, bool autoplay = false, IAdvertisingService? advertising = null) =>
         new(new RuntimeServices
         {
             Scenes = autoplay ? GameScenes.AutoplayBuildList : GameScenes.BuildList,
@@ -26,12 +27,13 @@ public static class GameHost
             Seed = seed,
             ClipRendering = clips,
             RethrowExceptions = true,
+            Advertising = advertising ?? new InstantAdvertising(),
         });
 
     /// <summary>Runs from the loading scene until the game scene has had its first frame.</summary>
-    public static HeadlessHost StartGame(ISettingsStore? store = null, string language = "en", int seed = 1, ClipRendering clips = ClipRendering.Inline)
+    public static HeadlessHost StartGame(ISettingsStore? store = null, string language = "en", int seed = 1, ClipRendering clips = ClipRendering.Inline, IAdvertisingService? advertising = null)
     {
-        var host = Create(store, language, seed: seed, clips: clips).Start();
+        var host = Create(store, language, seed: seed, clips: clips, advertising: advertising).Start();
         Assert.True(host.StepUntil(() => host.Scene?.BuildIndex == GameScenes.GameSceneIndex, 300), "the game scene never became active");
         host.Step();
         Assert.True(Quiver.Game.Core.GameController.instance?.Scene == host.Scene, "a game from an earlier test is still registered; dispose hosts");

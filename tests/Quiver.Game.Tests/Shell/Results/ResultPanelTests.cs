@@ -3,6 +3,7 @@ using Quiver.Game.Match;
 using Quiver.Game.Shell;
 using Quiver.Game.Tests.Fixtures;
 using Quiver.Platform.Hosting;
+using Quiver.Platform.Services;
 using Quiver.Platform.Storage;
 
 namespace Quiver.Game.Tests.Shell.Results;
@@ -76,6 +77,33 @@ public class ResultPanelTests
         Assert.False(ui.EffectGoldGiftPanel!.ActiveSelf);
         FinishGift(host);
         Assert.Equal(before + paid, game.gold);
+    }
+
+    [Fact]
+    public void A_reward_break_closed_early_pays_nothing_and_the_offer_can_be_taken_again()
+    {
+        var advertising = new OfflineAdvertising(new UnavailableScreenshots("no window"));
+        var store = new InMemorySettingsStore();
+        using var host = GameHost.StartGame(store, advertising: advertising);
+        var (ui, game) = (UIManager.instance!, GameController.instance!);
+        ui.nameNextBossEndWinGameModeCampain!.Text = "200";
+        ui.OnWinGameModeCampain(2);
+        var before = game.gold;
+
+        ui.PressedAdsBtnWinGameModeCampain();
+        host.StepSeconds(2f);
+        Assert.NotNull(advertising.Break);
+        advertising.CloseRewardBreak();
+        host.Step();
+        Assert.Equal(AdRequests.None, ui.requestId);
+        FinishGift(host);
+        Assert.Equal(before, game.gold);
+        Assert.True(ui.Butobj!.ActiveSelf);
+
+        ui.PressedAdsBtnWinGameModeCampain();
+        host.StepSeconds(OfflineAdvertising.DefaultBreakSeconds + 0.2f);
+        FinishGift(host);
+        Assert.Equal(before + 400, game.gold);
     }
 
     [Fact]
