@@ -170,6 +170,33 @@ public sealed class CharacterPreviewAnimTests
         Assert.Equal(ArcherRig.Attack, stage.Playing);
     }
 
+    [Fact]
+    public void Idling_shooting_and_being_drawn_on_the_canvas_allocate_nothing_frame_to_frame()
+    {
+        using var stage = new PreviewStage(f => f.SetSkinAndWeapon("18", "26"));
+        stage.Host.StepSeconds(7f); // one round of idle, shot and wait, so every path has run once
+
+        // A window of the idle and one of the shot; each is the fewest bytes of three tries, so a one-off in the
+        // runtime cannot fail it while an allocation every frame still does.
+        Assert.Equal(0, FewestBytes(() => stage.Host.Step(20)));
+        stage.Host.StepSeconds(1.95f); // the next shot is due at 10 s
+        Assert.Equal(0, FewestBytes(() => stage.Host.Step(15)));
+        Assert.Equal(ArcherRig.Attack, stage.Playing);
+    }
+
+    private static long FewestBytes(Action window)
+    {
+        var best = long.MaxValue;
+        for (var run = 0; run < 3; run++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            window();
+            best = Math.Min(best, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        return best;
+    }
+
     private static string? Shown(Skeleton skeleton, string slot)
     {
         var s = skeleton.FindSlot(slot)!;
