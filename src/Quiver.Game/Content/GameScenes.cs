@@ -42,5 +42,6 @@ public static class GameScenes
         [LuckyRollerShowcaseScene.Name] = new SceneDefinition(LuckyRollerShowcaseScene.Name, LuckyRollerShowcaseScene.Build),
         [ReviveShowcaseScene.Name] = new SceneDefinition(ReviveShowcaseScene.Name, ReviveShowcaseScene.Build),
         [FixtureShowcaseScene.Name] = new SceneDefinition(FixtureShowcaseScene.Name, FixtureShowcaseScene.Build),
+        [PreviewShowcaseScene.Name] = new SceneDefinition(PreviewShowcaseScene.Name, PreviewShowcaseScene.Build),
     };
 }

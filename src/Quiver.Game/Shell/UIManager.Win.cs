@@ -3,6 +3,7 @@ using System.Numerics;
 using Quiver.Game.Combat;
 using Quiver.Game.Core;
 using Quiver.Game.Match;
+using Quiver.Game.Shell.Preview;
 using Quiver.Platform.Rendering.Particles;
 using Quiver.Platform.Scenes;
 using Quiver.Platform.UI.Text;
@@ -56,6 +57,9 @@ public sealed partial class UIManager
 
     /// <summary>Holder of the double-reward video button.</summary>
     public GameObject? Butobj;
+
+    /// <summary>The next level's boss, dressed in its roster outfit with its roster bow.</summary>
+    public CharacterPreviewAnim? animEndWinGame;
 
     /// <summary>Name of the boss of the next level, under its figure.</summary>
     public UIText? nextBossNameTxt;
@@ -230,8 +234,18 @@ public sealed partial class UIManager
     /// <summary>The next level's boss on the win panel: its roster outfit's name (and its figure, dressed in it).</summary>
     private void DressNextBoss()
     {
-        var outfit = Manager.instance?.RosterOutfit()?.Prototype.GetComponent<OufitController>();
+        var manager = Manager.instance;
+        var outfit = manager?.RosterOutfit()?.Prototype.GetComponent<OufitController>();
         nextBossNameTxt?.Text = outfit?.nameOutfit ?? string.Empty;
+        if (animEndWinGame is null || manager is null)
+        {
+            return;
+        }
+
+        var skin = outfit?.idAnim ?? CharacterPreviewAnim.NoLook;
+        var weapon = manager.RosterBow()?.Prototype.GetComponent<BowScript>()?.idAnim ?? CharacterPreviewAnim.NoLook;
+        animEndWinGame.SetSkinAndWeapon(skin, weapon);
+        animEndWinGame.OnStart(skin, weapon, true);
     }
 
     private void SetWinTexts()

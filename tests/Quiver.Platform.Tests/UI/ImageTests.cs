@@ -56,10 +56,10 @@ public sealed class ImageTests
             panel.RectTransform.SizeDelta = new Vector2(width, 200f);
             ui.Step();
             var edge = width / 2f;
-            Assert.Null(ColorAt(ui, new Vector2(edge - 3f, 97f))); // cut off by the round corner
-            Assert.Equal(Color.Red, ColorAt(ui, new Vector2(edge - 5f, 0f))); // border along the side
-            Assert.Equal(Color.Red, ColorAt(ui, new Vector2(edge - 15f, 85f))); // border round the corner
-            Assert.Equal(Color.White, ColorAt(ui, new Vector2(edge - 15f, 0f)));
+            Assert.Null(ui.ColorAt(new Vector2(edge - 3f, 97f))); // cut off by the round corner
+            Assert.Equal(Color.Red, ui.ColorAt(new Vector2(edge - 5f, 0f))); // border along the side
+            Assert.Equal(Color.Red, ui.ColorAt(new Vector2(edge - 15f, 85f))); // border round the corner
+            Assert.Equal(Color.White, ui.ColorAt(new Vector2(edge - 15f, 0f)));
         }
     }
 
@@ -89,22 +89,5 @@ public sealed class ImageTests
         }
 
         return (min, max);
-    }
-
-    /// <summary>The colour of the topmost triangle over a canvas point, or null where nothing is drawn.</summary>
-    private static Color? ColorAt(UIScene ui, Vector2 canvasPoint)
-    {
-        var p = ui.Canvas.Transform.TransformPoint(canvasPoint);
-        var v = ui.DrawList.Vertices;
-        Color? found = null;
-        for (var i = 0; i + 2 < v.Length; i += 3)
-        {
-            if (Coverage.Inside(v[i].Position, v[i + 1].Position, v[i + 2].Position, p))
-            {
-                found = v[i].Color;
-            }
-        }
-
-        return found;
     }
 }

@@ -4,6 +4,7 @@ using Quiver.Platform.Hosting;
 using Quiver.Platform.Rendering;
 using Quiver.Platform.Scenes;
 using Quiver.Platform.Storage;
+using Quiver.Platform.Tests.Rendering;
 using Quiver.Platform.UI;
 
 namespace Quiver.Platform.Tests.UI;
@@ -62,6 +63,23 @@ internal sealed class UIScene : IDisposable
         var world = Canvas.Transform.TransformPoint(canvasPoint);
         var screen = Scene.MainCamera!.WorldToScreenPoint(new Vector3(world, 0f));
         return new Vector2(screen.X, screen.Y);
+    }
+
+    /// <summary>The colour of the topmost triangle over a canvas point, or null where nothing is drawn.</summary>
+    public Color? ColorAt(Vector2 canvasPoint)
+    {
+        var p = Canvas.Transform.TransformPoint(canvasPoint);
+        var v = DrawList.Vertices;
+        Color? found = null;
+        for (var i = 0; i + 2 < v.Length; i += 3)
+        {
+            if (Coverage.Inside(v[i].Position, v[i + 1].Position, v[i + 2].Position, p))
+            {
+                found = v[i].Color;
+            }
+        }
+
+        return found;
     }
 
     public void Tap(Vector2 canvasPoint)

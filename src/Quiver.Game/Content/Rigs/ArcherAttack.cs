@@ -47,7 +47,7 @@ internal static class ArcherAttack
         keys.Add((0.95f, followThrough, KeyCurve.EaseInOut));
         keys.Add((Duration, stand, KeyCurve.Linear));
 
-        b.Animation("attack", Duration, a =>
+        b.Animation(ArcherRig.Attack, Duration, a =>
         {
             a.Poses([.. keys]);
 

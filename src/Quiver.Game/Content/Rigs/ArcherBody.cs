@@ -34,6 +34,14 @@ internal static class ArcherBody
     // The arrow rests on the bow hand, nocked a little above the grip as on a real bow.
     public const float NockY = 0.06f;
 
+    // The box around the hip that holds the standing figure in every outfit (the tallest headgear, the cape, the
+    // bow held out), so the menus can size and place it.
+    public const float SoleDepth = 2.6f;
+    public const float HeadgearTop = 2.95f;
+    public const float BackReach = 1.05f;
+    public const float BowReach = 2f;
+    public const float FigureHeight = SoleDepth + HeadgearTop;
+
     public static readonly Color Ink = Color.FromHex("#23232b");
     public static readonly Color BowString = Color.FromHex("#f2efe6");
 }

@@ -23,7 +23,7 @@ internal static class ArcherIdles
             LowerArmR = -81f,
             Hip = new(0f, -0.035f),
         }).WithFeetPlanted();
-        b.Animation("idle01", 2f, a => a
+        b.Animation(ArcherRig.Idle01, 2f, a => a
             .Poses((0f, stand, Ease), (1f, inhale, Ease), (2f, stand, Ease))
             .Scale("torso", Ease, (0f, 1f, 1f), (1f, 1.02f, 1f), (2f, 1f, 1f)));
 
@@ -31,7 +31,7 @@ internal static class ArcherIdles
         var lookUp = stand with { Head = 16f, Torso = 89f, UpperArmR = -97f, LowerArmR = -75f };
         var lookBack = stand with { Head = -6f, Torso = 92f, UpperArmL = -74f, BowHand = -6f };
         var lookDown = stand with { Head = -12f, Torso = 88f, UpperArmL = -66f, LowerArmL = -52f };
-        b.Animation("idle02", 2.5f, a => a
+        b.Animation(ArcherRig.Idle02, 2.5f, a => a
             .Poses((0f, stand, Ease), (0.5f, lookUp, Ease), (0.8f, lookUp, Ease), (1.25f, lookBack, Ease), (1.6f, lookBack, Ease), (2f, lookDown, Ease), (2.5f, stand, Ease))
             .Scale("head", Ease, (0f, 1f, 1f), (0.85f, 1f, 1f), (1.05f, -1f, 1f), (1.55f, -1f, 1f), (1.75f, 1f, 1f), (2.5f, 1f, 1f)));
 
@@ -45,6 +45,6 @@ internal static class ArcherIdles
             BowHand = 14f,
         }).WithDrawHandAt(new(0.05f, 0.05f), elbowClockwise: true);
         var bob = show with { UpperArmL = 39f, LowerArmL = 81f, BowHand = 20f, Head = 12f, Torso = 92.8f };
-        b.Animation("BOW", 1f, a => a.Poses((0f, show, Ease), (0.5f, bob, Ease), (1f, show, Ease)));
+        b.Animation(ArcherRig.ShowBow, 1f, a => a.Poses((0f, show, Ease), (0.5f, bob, Ease), (1f, show, Ease)));
     }
 }

@@ -53,7 +53,7 @@ internal static class ArcherLevelUp
         var absorb = (cheer with { Hip = new(0.05f, -0.28f), Torso = 84f, Head = 4f, UpperArmL = 40f, UpperArmR = 140f }).WithFeetPlanted();
 
         // Rising slows to the top and falling speeds up, as a real jump does.
-        b.Animation("update", Duration, a => a.Poses(
+        b.Animation(ArcherRig.LevelUp, Duration, a => a.Poses(
             (0f, stand, KeyCurve.EaseInOut),
             (0.22f, crouch, KeyCurve.EaseIn),
             (0.36f, takeoff, KeyCurve.EaseOut),

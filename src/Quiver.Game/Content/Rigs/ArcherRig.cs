@@ -13,6 +13,16 @@ public static class ArcherRig
     public const string ArrowSlot = "arrow";
     public const string BowSlot = "bow";
     public const string EndAnimAttack = "EndAnimAttack";
+    public const string Idle01 = "idle01";
+    public const string Idle02 = "idle02";
+    public const string Attack = "attack";
+    public const string LevelUp = "update";
+    public const string ShowBow = "BOW";
+
+    private static SkeletonData? _shared;
+
+    /// <summary>One rig for every menu figure: skeleton data is read-only once built, so the figures can share it.</summary>
+    public static SkeletonData Shared => _shared ??= Create();
 
     public static SkeletonData Create()
     {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Quiver.Game.Content.Bows;
+using Quiver.Game.Shell.Preview;
 using Quiver.Platform.Animation.Skeletal;
 using Quiver.Platform.Rendering;
 
@@ -30,16 +31,14 @@ internal static class BowArt
         for (var id = 0; id < BowLooks.ById.Count; id++)
         {
             var look = BowLooks.ById[id];
-            s.Attachment(ArcherRig.BowSlot, Name($"bowl/bow{id}"), a => Bow(a, look));
-            s.Attachment(ArcherRig.ArrowSlot, Name($"arrow/{id}"), a => Arrow(a, Wood, look.Trim, look.Limb));
+            var (arrow, bow) = CharacterPreviewAnim.AttachmentsFor(id.ToString(CultureInfo.InvariantCulture));
+            s.Attachment(ArcherRig.BowSlot, bow, a => Bow(a, look));
+            s.Attachment(ArcherRig.ArrowSlot, arrow, a => Arrow(a, Wood, look.Trim, look.Limb));
         }
 
-        s.Attachment(ArcherRig.BowSlot, "bowl/VIP", a => VipBow(a, VipGold, VipPurple));
-        s.Attachment(ArcherRig.ArrowSlot, "arrow/VIP", a => Arrow(a, VipGold, VipPurple, VipGold));
-        s.Attachment(ArcherRig.BowSlot, "bowl/pine_bow", PineBow);
-        s.Attachment(ArcherRig.ArrowSlot, "arrow/pine_arrow", a => Arrow(a, Color.FromHex("#7f5539"), Color.FromHex("#40916c"), Color.FromHex("#d62828")));
-        s.Attachment(ArcherRig.BowSlot, "bowl/reindeer_bow", ReindeerBow);
-        s.Attachment(ArcherRig.ArrowSlot, "arrow/reindeer_arrow", a => Arrow(a, Color.FromHex("#8d5a2b"), Color.FromHex("#f1f1f1"), Color.FromHex("#e03131")));
+        Special(s, BowCatalogue.VipBow, a => VipBow(a, VipGold, VipPurple), a => Arrow(a, VipGold, VipPurple, VipGold));
+        Special(s, BowCatalogue.ChristmasBow1, PineBow, a => Arrow(a, Color.FromHex("#7f5539"), Color.FromHex("#40916c"), Color.FromHex("#d62828")));
+        Special(s, BowCatalogue.ChristmasBow2, ReindeerBow, a => Arrow(a, Color.FromHex("#8d5a2b"), Color.FromHex("#f1f1f1"), Color.FromHex("#e03131")));
     });
 
     /// <summary>
@@ -69,6 +68,14 @@ internal static class BowArt
     }
 
     private static string Name(FormattableString name) => name.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A bow with pictures of its own, under the names the preview's rule gives its animation identifier.</summary>
+    private static void Special(SkinBuilder s, int id, Action<AttachmentBuilder> bow, Action<AttachmentBuilder> arrow)
+    {
+        var (arrowName, bowName) = CharacterPreviewAnim.AttachmentsFor(BowTemplates.AnimationId(id));
+        s.Attachment(ArcherRig.BowSlot, bowName, bow);
+        s.Attachment(ArcherRig.ArrowSlot, arrowName, arrow);
+    }
 
     private static void Bow(AttachmentBuilder a, BowLook look)
     {

@@ -1,17 +1,21 @@
 using Quiver.Game.Content.Outfits;
+using Quiver.Game.Shell.Preview;
 using Quiver.Platform.Rendering;
 
 namespace Quiver.Game.Content.Rigs;
 
 /// <summary>
-/// The outfits as skins: "set1" … "set18" are the store's outfits 0–17 in catalogue order (their main colour is
-/// the catalogue's accent), then the VIP outfit and the Christmas one.
+/// The outfits as skins, in catalogue order: the store's outfits 0–17 (their main colour is the catalogue's
+/// accent), then the VIP outfit and the Christmas one. Each skin is named by the preview's skin rule from its
+/// outfit's animation identifier ("set1" … "set18", "set_VIP"), so the rig answers to what the menus ask for;
+/// the Christmas outfit has the skin the rule keeps for Father Christmas.
 /// </summary>
 internal static class Costumes
 {
     public const string Empty = "empty";
-    public const string Vip = "set_VIP";
     public const string Santa = "santa";
+
+    public static readonly string Vip = SkinOf(OutfitCatalogue.VipOutfit);
 
     public static IReadOnlyList<Costume> All { get; } = Build();
 
@@ -36,7 +40,7 @@ internal static class Costumes
         Regular(16, "#f1e3c6", HatStyle.VikingHelmet),
         Regular(17, "#2b2b2b", HatStyle.SpikedCrown),
         new(Vip, "#6a1b9a", "#fcc419", HatStyle.Crown),
-        new(Santa, "#e03131", "#f8f9fa", HatStyle.SantaHat),
+        new(SkinOf(OutfitCatalogue.ChristmasOutfit), "#e03131", "#f8f9fa", HatStyle.SantaHat),
     ];
 
     /// <summary>The cape an outfit wears behind its back, if any: the VIP outfit's is red.</summary>
@@ -45,7 +49,9 @@ internal static class Costumes
     /// <summary>Father Christmas has a white beard.</summary>
     public static bool WearsBeard(Costume c) => c.Skin == Santa;
 
-    /// <summary>A store outfit: its skin is named after its card number and wears the catalogue's accent.</summary>
+    /// <summary>A store outfit, wearing the catalogue's accent.</summary>
     private static Costume Regular(int index, string trim, HatStyle hat) =>
-        new($"set{index + 1}", OutfitCatalogue.All[index].Accent, Color.FromHex(trim), hat);
+        new(SkinOf(index), OutfitCatalogue.All[index].Accent, Color.FromHex(trim), hat);
+
+    private static string SkinOf(int outfit) => CharacterPreviewAnim.SkinFor(OutfitTemplates.AnimationId(outfit));
 }

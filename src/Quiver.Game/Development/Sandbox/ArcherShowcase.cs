@@ -2,6 +2,7 @@ using Quiver.Game.Content;
 using Quiver.Game.Content.Bows;
 using Quiver.Game.Content.Outfits;
 using Quiver.Game.Content.Rigs;
+using Quiver.Game.Shell.Preview;
 using Quiver.Platform.Animation.Skeletal;
 using Quiver.Platform.Scenes;
 
@@ -10,7 +11,7 @@ namespace Quiver.Game.Development.Sandbox;
 /// <summary>Plays the archer figure's animations one after another and changes its outfit and bow each round.</summary>
 public sealed class ArcherShowcase : Component
 {
-    private static readonly string[] Animations = ["idle01", "idle02", "attack", "update", "BOW"];
+    private static readonly string[] Animations = [ArcherRig.Idle01, ArcherRig.Idle02, ArcherRig.Attack, ArcherRig.LevelUp, ArcherRig.ShowBow];
 
     public SkeletonAnimation? figure;
 
@@ -57,28 +58,11 @@ public sealed class ArcherShowcase : Component
     private void Dress(int round)
     {
         var skeleton = figure!.Skeleton;
-        var outfit = round % OutfitCatalogue.RegularCount;
-        var bow = (round * 7) % BowCatalogue.All.Count;
-        var bowId = BowTemplates.AnimationId(bow);
-        skeleton.SetSkin(round % 2 == 0 ? $"set{outfit + 1}" : "empty");
+        var outfit = round % 2 == 0 ? OutfitTemplates.AnimationId(round % OutfitCatalogue.RegularCount) : CharacterPreviewAnim.NoLook;
+        var (arrow, bow) = CharacterPreviewAnim.AttachmentsFor(BowTemplates.AnimationId((round * 7) % BowCatalogue.All.Count));
+        skeleton.SetSkin(CharacterPreviewAnim.SkinFor(outfit));
         skeleton.SetSlotsToSetupPose();
-        skeleton.SetAttachment(ArcherRig.ArrowSlot, ArrowName(bowId));
-        skeleton.SetAttachment(ArcherRig.BowSlot, BowName(bowId));
+        skeleton.SetAttachment(ArcherRig.ArrowSlot, arrow);
+        skeleton.SetAttachment(ArcherRig.BowSlot, bow);
     }
-
-    private static string ArrowName(string id) => id switch
-    {
-        "V" => "arrow/VIP",
-        "pine" => "arrow/pine_arrow",
-        "reindeer" => "arrow/reindeer_arrow",
-        _ => $"arrow/{id}",
-    };
-
-    private static string BowName(string id) => id switch
-    {
-        "V" => "bowl/VIP",
-        "pine" => "bowl/pine_bow",
-        "reindeer" => "bowl/reindeer_bow",
-        _ => $"bowl/bow{id}",
-    };
 }

@@ -9,52 +9,37 @@ namespace Quiver.Platform.Animation.Skeletal;
 /// </summary>
 public sealed class SkeletonAnimation : Renderer
 {
-    private Skeleton? _skeleton;
-    private AnimationState? _state;
+    private PosedSkeleton? _figure;
 
-    public bool IsInitialized => _skeleton is not null;
+    public bool IsInitialized => _figure is not null;
 
-    public Skeleton Skeleton => _skeleton ?? throw NotInitialized();
+    public Skeleton Skeleton => _figure?.Skeleton ?? throw NotInitialized();
 
-    public AnimationState AnimationState => _state ?? throw NotInitialized();
+    public AnimationState AnimationState => _figure?.State ?? throw NotInitialized();
 
     /// <summary>Makes the figure from a rig in its setup pose; calling it again starts over with the new rig.</summary>
-    public void Initialize(SkeletonData data)
-    {
-        _skeleton = new Skeleton(data, GameObject.Scene?.Runtime.Log);
-        _state = new AnimationState(data);
-    }
+    public void Initialize(SkeletonData data) => _figure = new PosedSkeleton(data, GameObject.Scene?.Runtime.Log);
 
     /// <summary>
     /// Advances the animations by <paramref name="deltaTime"/> and poses the figure; with 0 it shows a change of
     /// skin, attachment or animation at once instead of on the next frame.
     /// </summary>
-    public void UpdatePose(float deltaTime)
-    {
-        if (_skeleton is null || _state is null)
-        {
-            return;
-        }
-
-        _state.Update(deltaTime);
-        _state.Apply(_skeleton);
-        _skeleton.UpdateWorldTransform();
-    }
+    public void UpdatePose(float deltaTime) => _figure?.Advance(deltaTime);
 
     public override void Draw(DrawList list)
     {
-        if (_skeleton is not null)
+        if (_figure is not null)
         {
-            SkeletonDrawer.Draw(list, _skeleton, Transform.WorldMatrix, Color);
+            SkeletonDrawer.Draw(list, _figure.Skeleton, Transform.WorldMatrix, Color);
         }
     }
 
     protected internal override void Awake()
     {
         // Made on a detached object, the skeleton had no log to warn into yet.
-        if (_skeleton is not null)
+        if (_figure is not null)
         {
-            _skeleton.Log = Runtime.Log;
+            _figure.Skeleton.Log = Runtime.Log;
         }
     }
 

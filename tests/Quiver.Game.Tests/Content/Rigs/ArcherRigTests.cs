@@ -79,6 +79,28 @@ public sealed class ArcherRigTests
     }
 
     [Theory]
+    [MemberData(nameof(Skins))]
+    public void In_every_outfit_and_with_every_bow_the_standing_figure_fits_the_box_the_menus_lay_it_out_by(string skin)
+    {
+        var figure = new Skeleton(Rig);
+        figure.SetSkin(skin);
+        var list = new DrawList();
+        var points = new List<Vector2>();
+        foreach (var weapon in Weapons)
+        {
+            figure.SetAttachment(ArcherRig.BowSlot, (string)weapon[1]);
+            list.Clear();
+            SkeletonDrawer.Draw(list, figure, Matrix3x2.Identity, Color.White);
+            points.AddRange(list.Vertices.ToArray().Select(v => v.Position));
+        }
+
+        Assert.InRange(points.Min(p => p.Y), -ArcherBody.SoleDepth, 0f);
+        Assert.InRange(points.Max(p => p.Y), 0f, ArcherBody.HeadgearTop);
+        Assert.InRange(points.Min(p => p.X), -ArcherBody.BackReach, 0f);
+        Assert.InRange(points.Max(p => p.X), 0f, ArcherBody.BowReach);
+    }
+
+    [Theory]
     [InlineData(0.33f)]
     [InlineData(0.47f)]
     [InlineData(0.65f)]

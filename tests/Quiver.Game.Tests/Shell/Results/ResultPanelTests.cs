@@ -1,6 +1,8 @@
+using Quiver.Game.Combat;
 using Quiver.Game.Core;
 using Quiver.Game.Match;
 using Quiver.Game.Shell;
+using Quiver.Game.Shell.Preview;
 using Quiver.Game.Tests.Fixtures;
 using Quiver.Platform.Hosting;
 using Quiver.Platform.Services;
@@ -104,6 +106,21 @@ public class ResultPanelTests
         host.StepSeconds(OfflineAdvertising.DefaultBreakSeconds + 0.2f);
         FinishGift(host);
         Assert.Equal(before + 400, game.gold);
+    }
+
+    [Fact]
+    public void The_win_panel_shows_the_next_levels_roster_boss_by_name_and_dressed_as_it()
+    {
+        var (host, _, ui, game) = Start();
+        using var _ = host;
+        game.level = 2;
+        ui.OnWinGameModeCampain(1);
+        host.Step();
+
+        var entry = ui.CurrentBossEntry();
+        var outfit = Manager.instance!.outfitOfPlayers[ui.outfitBlackLists[entry]].outfit!.Prototype.GetComponent<OufitController>()!;
+        Assert.Equal(outfit.nameOutfit, ui.nextBossNameTxt!.Text);
+        Assert.Equal(CharacterPreviewAnim.SkinFor(outfit.idAnim), ui.animEndWinGame!.skeletonGraphic!.Skeleton.Skin!.Name);
     }
 
     [Fact]

@@ -61,6 +61,9 @@ public static class WinPanel
         stage.RectTransform.Pivot = new Vector2(1f, 0.5f);
         var title = Text(stage.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(400f, 60f), "NEXT BOSS", 40f, Gold, TextAnchor.MiddleCenter);
         (title.Font, title.Outline) = (Fonts.Bold, new Outline(3f, Ink));
+        // The mask keeps the figure's loosed arrow on its stage.
+        stage.GameObject.AddComponent<RectMask>();
+        ui.animEndWinGame = CharacterPreviewFigure.Build(stage.Transform, new Vector2(0.5f, 0f), new Vector2(-30f, 100f), 420f);
         ui.nextBossNameTxt = Text(stage.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(400f, 60f), "", 38f, Color.White, TextAnchor.MiddleCenter);
         (ui.nextBossNameTxt.Font, ui.nextBossNameTxt.Outline) = (Fonts.Bold, new Outline(3f, Ink));
 
