@@ -38,5 +38,6 @@ public static class GameScenes
         [FighterShowcaseScene.Name] = new SceneDefinition(FighterShowcaseScene.Name, FighterShowcaseScene.Build),
         [BowShowcaseScene.Name] = new SceneDefinition(BowShowcaseScene.Name, BowShowcaseScene.Build),
         [OutfitShowcaseScene.Name] = new SceneDefinition(OutfitShowcaseScene.Name, OutfitShowcaseScene.Build),
+        [HudShowcaseScene.Name] = new SceneDefinition(HudShowcaseScene.Name, HudShowcaseScene.Build),
     };
 }
