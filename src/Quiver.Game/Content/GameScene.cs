@@ -186,6 +186,7 @@ public static class GameScene
         home.GameObject.AddComponent<GeteffectGoldClose>();
         (ui.mainPanel, ui.homeStatus) = (home.GameObject, board.GetComponent<HomeStatusBoard>());
 
+        CampaignHudPanel.Build(scene, canvas, ui);
         LosePanel.Build(canvas, ui);
         ui.EndWinGameRoulettePanel = LuckyRollerPanel.Build(scene, canvas).TheLuckyRollerPanel;
         FireworkShow.Build(scene, WinPanel.Build(canvas, ui).Fireworks);

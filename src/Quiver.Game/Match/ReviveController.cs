@@ -73,7 +73,7 @@ public sealed class ReviveController : Component
     public void OnStart()
     {
         var game = GameController.instance;
-        level?.Text = $"Level {(game?.level ?? 1).ToString(CultureInfo.InvariantCulture)}";
+        level?.Text = UIManager.LevelText(game?.level ?? 1);
         noThankBtn?.SetActive(false);
         progress?.FillAmount = 1f;
         curTime = 0f;

@@ -43,7 +43,7 @@ public sealed class HomeStatusBoard : Component
             return;
         }
 
-        levelTxt?.Text = $"Level {game.level.ToString(CultureInfo.InvariantCulture)}";
+        levelTxt?.Text = UIManager.LevelText(game.level);
         bestScoreTxt?.Text = $"Best {game.bestScore.ToString(CultureInfo.InvariantCulture)}";
     }
 

@@ -24,19 +24,4 @@ public sealed partial class UIManager
 
     // Filled by the two-player score panel.
     public void SetScoreTxtPlayer(bool isPlayer1) { }
-
-
-    // Filled by the campaign HUD's heal and shield buttons (their counts and prices).
-    public void SetHealTxtModeCampain() { }
-
-    public void SetShieldTxtModeCampain() { }
-
-    // Filled by the campaign HUD: the kill-progress bar, the boss banner and the score read-out.
-    public void SetProgressBarLevel(float expEnough) { }
-
-    public void OnBossStartAppear() { }
-
-    public void OnBossEndAppear() { }
-
-    public void SetScoreTxtModeCampain(int score) { }
 }

@@ -46,7 +46,7 @@ public sealed partial class UIManager
 
     public void SetScoreTxtLoseGameModeCampain() => SetNumber(scoreTxtEndLoseGameModeCampain, GameController.instance?.bestScore ?? 0);
 
-    public void SetLevelTxtLoseGameModeCampain() => levelTxtEndLoseGameModeCampain?.Text = LevelCaption(GameController.instance?.level ?? 0);
+    public void SetLevelTxtLoseGameModeCampain() => levelTxtEndLoseGameModeCampain?.Text = LevelText(GameController.instance?.level ?? 0);
 
     public void PressedShareBtnLoseGameModeCampain() => Runtime.Advertising.ShareGame(CountShare);
 

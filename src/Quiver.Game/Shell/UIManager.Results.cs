@@ -90,9 +90,6 @@ public sealed partial class UIManager
 
     public void SetBestScoreTxtMainPanel() => homeStatus?.ShowProgress();
 
-    /// <summary>"Level" and a level number, as every panel writes it.</summary>
-    public static string LevelCaption(int level) => $"{LevelWord} {level.ToString(CultureInfo.InvariantCulture)}";
-
     /// <summary>Back to the home screen from a level or a result panel.</summary>
     private void ReturnHome()
     {

@@ -112,7 +112,7 @@ public sealed partial class UIManager
     /// <summary>The level just won: the stored level has already moved on to the next.</summary>
     public void SetLevelTxtWinGameModeCampain() => levelTxtEndWinGameModeCampain?.Text = SetLevel();
 
-    public string SetLevel() => LevelCaption((GameController.instance?.level ?? 1) - 1);
+    public string SetLevel() => LevelText((GameController.instance?.level ?? 1) - 1);
 
     /// <summary>One frame of the badge animation: the badge of the result shrinks into place, its text beside it.</summary>
     public void EffectMultiple(int result_2, float Scaleindex)
@@ -203,12 +203,12 @@ public sealed partial class UIManager
             modeCampainPanel?.SetActive(true);
             endWinModeCampainPanel?.SetActive(false);
             TipsPanel?.SetActive(false);
-            ShowProgressHolder();
+            ProgressHolder()?.SetActive(true);
             SetShieldTxtModeCampain();
             SetHealTxtModeCampain();
             Manager.instance?.OnStartGameModeCampain();
             animBoss?.SetActive(false);
-            levelTxtModeCampainPanel?.Text = LevelCaption(Runtime.Settings.GetInt(GamePlayVariable.level));
+            levelTxtModeCampainPanel?.Text = LevelText(Runtime.Settings.GetInt(GamePlayVariable.level));
             RestartBackgroundMusic();
         });
     }
@@ -236,7 +236,7 @@ public sealed partial class UIManager
     {
         var manager = Manager.instance;
         var outfit = manager?.RosterOutfit()?.Prototype.GetComponent<OufitController>();
-        nextBossNameTxt?.Text = outfit?.nameOutfit ?? string.Empty;
+        nextBossNameTxt?.Text = BossName();
         if (animEndWinGame is null || manager is null)
         {
             return;

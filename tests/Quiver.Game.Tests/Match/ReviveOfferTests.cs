@@ -81,7 +81,26 @@ public class ReviveOfferTests
         public void Dispose() => Host.Dispose();
     }
 
-    private static GameObject Find(Level level, string name) => level.Host.Scene!.Find(name)!;
+    /// <summary>A part of the offer by name (other panels have parts of the same names).</summary>
+    private static GameObject Find(Level level, string name) => FindUnder(level.Offer.Transform, name) ?? throw new InvalidOperationException($"no part named {name}");
+
+    private static GameObject? FindUnder(Transform node, string name)
+    {
+        if (node.GameObject.Name == name)
+        {
+            return node.GameObject;
+        }
+
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            if (FindUnder(node.GetChild(i), name) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
 
     [Fact]
     public void A_dead_campaign_player_gets_the_offer_and_the_level_goes_on_behind_it()

@@ -16,7 +16,7 @@ public static class LosePanel
         var page = Page("Lose Panel", canvas);
         var card = CardWithRibbon(page.Transform, new Vector2(900f, 860f), "DEFEAT", Red).Transform;
 
-        ui.levelTxtEndLoseGameModeCampain = Text(card, new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(700f, 70f), "Level 1", 56f, Ink, TextAnchor.MiddleCenter);
+        ui.levelTxtEndLoseGameModeCampain = Text(card, new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(700f, 70f), UIManager.LevelText(1), 56f, Ink, TextAnchor.MiddleCenter);
         ui.levelTxtEndLoseGameModeCampain.Font = Fonts.Bold;
         Caption(card, new Vector2(0.5f, 1f), new Vector2(0f, -215f), new Vector2(600f, 50f), "BEST SCORE");
         ui.scoreTxtEndLoseGameModeCampain = BigNumber(card, new Vector2(0.5f, 1f), new Vector2(0f, -265f), new Vector2(600f, 130f), 120f, Gold);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quiver.Game.Match;
+using Quiver.Game.Shell;
 using Quiver.Platform.Rendering;
 using Quiver.Platform.Scenes;
 using Quiver.Platform.Text;
@@ -50,7 +51,7 @@ public static class RevivePanel
         var title = Label(banner.Transform, "Revive?", 78f, Color.White, bold: true);
         title.Outline = new Outline(5f, Ink);
 
-        var level = Text(card.Transform, Top, new Vector2(0f, -100f), new Vector2(600f, 60f), "Level 1", 44f, Muted, TextAnchor.MiddleCenter);
+        var level = Text(card.Transform, Top, new Vector2(0f, -100f), new Vector2(600f, 60f), UIManager.LevelText(1), 44f, Muted, TextAnchor.MiddleCenter);
         level.Font = Fonts.Bold;
 
         var (progress, seconds) = Ring(card.Transform);

@@ -27,7 +27,7 @@ public static class WinPanel
         left.Pivot = new Vector2(0f, 0.5f);
         var column = left.Transform;
 
-        ui.levelTxtEndWinGameModeCampain = Text(column, new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(700f, 70f), "Level 1", 56f, Ink, TextAnchor.MiddleCenter);
+        ui.levelTxtEndWinGameModeCampain = Text(column, new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(700f, 70f), UIManager.LevelText(1), 56f, Ink, TextAnchor.MiddleCenter);
         ui.levelTxtEndWinGameModeCampain.Font = Fonts.Bold;
         Caption(column, new Vector2(0.5f, 1f), new Vector2(-170f, -205f), new Vector2(300f, 50f), "SCORE");
         ui.scoreTxtEndWinGameModeCampain = BigNumber(column, new Vector2(0.5f, 1f), new Vector2(-170f, -250f), new Vector2(340f, 110f), 96f, Color.White);
