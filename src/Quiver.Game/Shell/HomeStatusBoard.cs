@@ -50,9 +50,22 @@ public sealed class HomeStatusBoard : Component
     // The screen's extent follows the window, so the corner is found again whenever it moved.
     protected override void LateUpdate()
     {
-        if (GameController.instance is { } game && (game.width, game.height) != _laidOutFor)
+        if (GameController.instance is not { } game)
+        {
+            return;
+        }
+
+        if ((game.width, game.height) != _laidOutFor)
         {
             LayOut(game);
+        }
+
+        // The level and best-score lines belong to the home screen; the gold line stays, coins fly to it.
+        var atHome = game.stateGame == StateGame.StartGame;
+        if (levelTxt is { } level && level.GameObject.ActiveSelf != atHome)
+        {
+            level.GameObject.SetActive(atHome);
+            bestScoreTxt?.GameObject.SetActive(atHome);
         }
     }
 

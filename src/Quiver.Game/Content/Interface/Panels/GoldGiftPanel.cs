@@ -21,11 +21,16 @@ public static class GoldGiftPanel
         // It only shows: taps go through to the panel underneath.
         page.GameObject.AddComponent<Panel>(p => p.BlocksRaycasts = false);
 
+        var shade = page.GameObject.AddComponent<Image>();
+        (shade.Color, shade.RaycastTarget) = (Color.FromHex("#00000070"), false);
         var card = Node("Gift", page.Transform, new Vector2(0.5f), new Vector2(0f, 60f), new Vector2(520f, 520f));
-        var glow = card.GameObject.AddComponent<Image>();
-        (glow.Color, glow.CornerRadius, glow.RaycastTarget) = (Gold.WithAlpha(0.28f), 260f, false);
-        var rays = Node("Rays", card.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(560f)).GameObject.AddComponent<Image>();
-        (rays.Sprite, rays.PreserveAspect, rays.Color, rays.RaycastTarget) = (InterfaceIcons.Star(Color.FromHex("#fff1b0")), true, Color.White.WithAlpha(0.55f), false);
+        // A soft glow: rings of gold, fainter outwards.
+        foreach (var (size, alpha) in (ReadOnlySpan<(float, float)>)[(560f, 0.14f), (440f, 0.22f), (330f, 0.34f)])
+        {
+            var ring = Node("Glow", card.Transform, new Vector2(0.5f), new Vector2(0f, 50f), new Vector2(size)).GameObject.AddComponent<Image>();
+            (ring.Color, ring.CornerRadius, ring.RaycastTarget) = (Gold.WithAlpha(alpha), size / 2f, false);
+        }
+
         ResultPanelKit.Icon(card.Transform, InterfaceIcons.Coin, 260f, Color.White).RectTransform.AnchoredPosition = new Vector2(0f, 50f);
         var amount = Text(card.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(600f, 150f), "+0", 130f, Gold, TextAnchor.MiddleCenter);
         (amount.Font, amount.Outline, amount.Shadow) = (Fonts.Bold, new Outline(7f, Ink), new Shadow(new Vector2(0f, -8f), Color.FromHex("#00000066")));

@@ -32,15 +32,14 @@ public static class WinPanel
         Caption(column, new Vector2(0.5f, 1f), new Vector2(-170f, -205f), new Vector2(300f, 50f), "SCORE");
         ui.scoreTxtEndWinGameModeCampain = BigNumber(column, new Vector2(0.5f, 1f), new Vector2(-170f, -250f), new Vector2(340f, 110f), 96f, Color.White);
         Caption(column, new Vector2(0.5f, 1f), new Vector2(170f, -205f), new Vector2(300f, 50f), "GOLD");
-        var reward = Node("Reward", column, new Vector2(0.5f, 1f), new Vector2(170f, -250f), new Vector2(340f, 110f)).Transform;
-        Icon(reward, InterfaceIcons.Coin, 80f, Color.White).RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(80f));
-        ui.EndWinreward = BigNumber(reward, new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(260f, 110f), 96f, Gold);
-        ui.EndWinreward.RectTransform.Pivot = new Vector2(0f, 0.5f);
+        var reward = Node("Reward", column, new Vector2(0.5f, 1f), new Vector2(150f, -250f), new Vector2(340f, 110f)).Transform;
+        Icon(reward, InterfaceIcons.Coin, 76f, Color.White).RectTransform.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(76f));
+        ui.EndWinreward = BigNumber(reward, new Vector2(0f, 0.5f), new Vector2(92f, 0f), new Vector2(250f, 110f), 96f, Gold);
         ui.EndWinreward.Alignment = TextAnchor.MiddleLeft;
         ui.nameNextBossEndWinGameModeCampain = Text(reward, new Vector2(0f, 0f), Vector2.Zero, new Vector2(10f, 10f), "200", 1f, Color.Clear, TextAnchor.MiddleCenter);
 
         // The badge sits on the gold won like a sticker.
-        var badges = Node("Badges", column, new Vector2(0.5f, 1f), new Vector2(330f, -215f), new Vector2(150f)).Transform;
+        var badges = Node("Badges", column, new Vector2(0.5f, 1f), new Vector2(345f, -205f), new Vector2(150f)).Transform;
         (ui.Multiple_1, ui.Multiple_2, ui.Multiple_3) = (Badge(badges, 1), Badge(badges, 2), Badge(badges, 3));
         ui.EndWinGameText = Text(column, new Vector2(0.5f, 1f), new Vector2(0f, -400f), new Vector2(660f, 90f), UIManager.MultipleText(1), 32f, Muted, TextAnchor.MiddleCenter);
         ui.EndWinGameText.Wrap = true;
