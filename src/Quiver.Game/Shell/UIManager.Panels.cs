@@ -1,0 +1,12 @@
+using Quiver.Platform.Scenes;
+
+namespace Quiver.Game.Shell;
+
+// The main menu's other panels: the menu shows and hides them, their own files fill them.
+public sealed partial class UIManager
+{
+    public GameObject? settingPanel;
+    public GameObject? ratePanel;
+    public GameObject? starterPackPanel;
+    public GameObject? noelPackPanel;
+}
