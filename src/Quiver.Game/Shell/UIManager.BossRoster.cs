@@ -17,6 +17,9 @@ public sealed partial class UIManager
 
     public List<int> oldOutfitBlackLists = [];
 
+    /// <summary>True while the completed roster's prize roulette turns; panels stay open until it stops.</summary>
+    public bool isRandomGift;
+
     /// <summary>
     /// Draws the roster of the window that starts at the current level and stores it; the window's bounds
     /// and both lists are written as one, so a stopped game never keeps half a roster.
