@@ -191,8 +191,13 @@ public static class GameScene
         ui.EndWinGameRoulettePanel = LuckyRollerPanel.Build(scene, canvas).TheLuckyRollerPanel;
         FireworkShow.Build(scene, WinPanel.Build(canvas, ui).Fireworks);
         RevivePanel.Build(scene, canvas);
+        RatePanel.Build(canvas, ui);
+        StarterPackPanel.Build(canvas, ui);
+        NoelPackPanel.Build(canvas, ui);
+        NewWeaponPanel.Build(canvas, ui);
         GoldGiftPanel.Build(canvas, ui);
         RewardBreakPanel.Build(scene, canvas);
+        FpsReadoutPanel.Build(scene);
     }
 
     private static TextRenderer Line(Scene scene, GameObject parent, string name) =>

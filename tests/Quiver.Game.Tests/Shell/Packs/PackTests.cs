@@ -20,10 +20,6 @@ public class PackTests
         var store = new InMemorySettingsStore();
         var host = GameHost.StartGame(store);
         var ui = UIManager.instance!;
-        var canvas = ui.canvas!;
-        StarterPackPanel.Build(canvas, ui);
-        NoelPackPanel.Build(canvas, ui);
-        NewWeaponPanel.Build(canvas, ui);
         ui.goldPanel = host.Scene!.CreateObject("Gold Strip");
         ui.iconStarterPack = host.Scene.CreateObject("Starter Pack Button");
         ui.iconNoelPack = host.Scene.CreateObject("Christmas Pack Button");

@@ -15,7 +15,6 @@ public class RateAndShareTests
         var store = new Platform.Storage.InMemorySettingsStore();
         using var host = GameHost.StartGame(store);
         var ui = UIManager.instance!;
-        RatePanel.Build(ui.canvas!, ui);
         ui.OpenRatePanel();
         host.Step();
 
@@ -34,7 +33,6 @@ public class RateAndShareTests
         var store = new Platform.Storage.InMemorySettingsStore();
         using var host = GameHost.StartGame(store);
         var ui = UIManager.instance!;
-        RatePanel.Build(ui.canvas!, ui);
         ui.OpenRatePanel();
         host.Step();
 
