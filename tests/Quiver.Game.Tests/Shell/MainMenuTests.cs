@@ -152,6 +152,23 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void A_button_grows_while_the_mouse_is_over_it_and_shrinks_back_when_it_leaves()
+    {
+        using var host = GameHost.StartGame(Player());
+        var play = ShownButtons(UIManager.instance!).Single(b => b.GameObject.Name == "Play");
+        var camera = host.Scene!.MainCamera!;
+        var over = camera.WorldToScreenPoint(play.Transform.Position);
+
+        host.Runtime.Input.PostMouseMove(new System.Numerics.Vector2(over.X, over.Y));
+        host.Step(2);
+        Assert.True(play.Transform.LocalScale.X > 1.03f, "no hover feedback");
+
+        host.Runtime.Input.PostMouseMove(System.Numerics.Vector2.One);
+        host.Step(2);
+        Assert.Equal(1f, play.Transform.LocalScale.X);
+    }
+
+    [Fact]
     public void Esc_on_the_menu_asks_to_quit_esc_again_closes_the_question_and_no_quits_nothing()
     {
         using var host = GameHost.StartGame(Player());
