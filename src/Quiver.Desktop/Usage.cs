@@ -25,7 +25,8 @@ internal static class Usage
           --autoplay          a computer plays player 1: it presses Play and plays level after level
           --bow N             with --scene practice: shoot with bow N (0 to {BowCatalogue.All.Count - 1}) instead of the equipped one
 
-        Keys: Enter starts a level, F11 or Alt+Enter toggles full screen, F12 saves a screenshot, Esc goes back.
+        Keys: Enter starts a level, F11 or Alt+Enter toggles full screen, F12 saves a screenshot, Esc goes back
+          (on the main menu it asks whether to quit)
 
         Data folder: {dataFolder}
           (settings.db, quiver.log and its older quiver.log.1 to .3, screenshots/, and quiver.lock, held while

@@ -67,6 +67,9 @@ public sealed class Runtime
     /// <summary>Number of exceptions caught from game code and logged.</summary>
     public int ExceptionCount { get; private set; }
 
+    /// <summary>The game asked to end; the host finishes the frame, leaves its loop and shuts down as usual.</summary>
+    public bool QuitRequested { get; private set; }
+
     public Scene? ActiveScene => Scenes.ActiveScene;
 
     /// <summary>
@@ -112,6 +115,17 @@ public sealed class Runtime
         scene.CollectDraws(DrawList);
 
         scene.FlushDestroys();
+    }
+
+    /// <summary>Asks the host to end the run after this frame (the player chose to quit).</summary>
+    public void RequestQuit()
+    {
+        if (!QuitRequested)
+        {
+            Log.Info("Quit requested.");
+        }
+
+        QuitRequested = true;
     }
 
     /// <summary>Ends the run: no more clips are made, the active scene is unloaded and its objects destroyed.</summary>

@@ -36,14 +36,14 @@ internal sealed class DesktopLoop
     /// <summary>Why the screenshot asked for on the command line was not saved, once the run is over.</summary>
     public string? ScreenshotError { get; private set; }
 
-    /// <summary>Runs until the window is closed or <paramref name="frameLimit"/> frames have run.</summary>
+    /// <summary>Runs until the window is closed, the game asks to quit, or <paramref name="frameLimit"/> frames have run.</summary>
     /// <param name="screenshotPath">Where to save the last frame, if anywhere.</param>
     /// <returns>The exit code.</returns>
     public int Run(int? frameLimit, string? screenshotPath)
     {
         var frames = 0;
         var view = _display.CurrentView();
-        while (!WindowShouldClose())
+        while (!WindowShouldClose() && !_runtime.QuitRequested)
         {
             var minimized = IsWindowMinimized();
             _runtime.Audio.Paused = minimized;
@@ -89,7 +89,7 @@ internal sealed class DesktopLoop
             return ExitCode.Success;
         }
 
-        // Closed by the user: the last frame is gone from the back buffer, so draw it once more.
+        // Closed by the user or the game: the last frame is gone from the back buffer, so draw it once more.
         BeginDrawing();
         Compose(view);
         var ok = SaveScreenshot(screenshotPath);

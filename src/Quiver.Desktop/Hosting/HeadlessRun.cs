@@ -28,7 +28,11 @@ internal static class HeadlessRun
         });
 
         host.Start();
-        host.Step(frames);
+        for (var i = 0; i < frames && !host.Runtime.QuitRequested; i++)
+        {
+            host.Step();
+        }
+
         host.Runtime.Shutdown();
         data.Log.Info($"Headless run: {host.FramesRun} frames, {host.Runtime.ExceptionCount} exceptions logged.");
         return ExitCode.Success;

@@ -23,7 +23,7 @@ namespace Quiver.Game.Content;
 
 /// <summary>
 /// Builds the game scene, a chunk of real work per loading step: the singletons in their start-up order,
-/// the backgrounds, the bow and outfit catalogues, and the home screen, while the sounds are made in the
+/// the backgrounds, the bow and outfit catalogues, and the main menu with the other panels, while the sounds are made in the
 /// background; the last steps wait for the effects.
 /// </summary>
 public static class GameScene
@@ -161,31 +161,10 @@ public static class GameScene
     {
         var background = scene.CreateObject("Background");
         game.bgImg = background.AddComponent<SpriteRenderer>(r => r.SortingLayer = SortingLayers.Background);
-
-        var clouds = SkyClouds.Build(scene);
-
-        var board = scene.CreateObject("Home Status");
-        board.AddComponent<HomeStatusBoard>(b =>
-        {
-            b.clouds = clouds;
-            b.goldIcon = MatchInterface.BuildGoldIcon(scene, board.Transform, out var burst);
-            b.goldTxt = Line(scene, board, "Gold");
-            ui.goldMainPanel = b.goldIcon;
-            ui.goldEffectMainPanel = burst;
-            ui.goldTxtMainPanel = b.goldTxt;
-            b.levelTxt = Line(scene, board, "Level");
-            b.bestScoreTxt = Line(scene, board, "Best Score");
-        });
+        ui.clouds = SkyClouds.Build(scene);
 
         var canvas = ui.canvas!;
-        var home = RectTransform.Create("Main Panel", canvas);
-        home.Stretch(0f, 0f, 0f, 0f);
-        var play = InterfaceKit.Button("Play", home.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(380f, 116f), "Play", InterfaceKit.Green);
-        // On the canvas itself: its keys work while the home screen is hidden, and Esc reaches it after every panel.
-        canvas.GameObject.AddComponent<CampaignStart>(c => c.play = play);
-        home.GameObject.AddComponent<GeteffectGoldClose>();
-        (ui.mainPanel, ui.homeStatus) = (home.GameObject, board.GetComponent<HomeStatusBoard>());
-
+        MainMenuPanel.Build(scene, canvas, ui);
         CampaignHudPanel.Build(scene, canvas, ui);
         LosePanel.Build(canvas, ui);
         ui.EndWinGameRoulettePanel = LuckyRollerPanel.Build(scene, canvas).TheLuckyRollerPanel;
@@ -198,13 +177,6 @@ public static class GameScene
         GoldGiftPanel.Build(canvas, ui);
         RewardBreakPanel.Build(scene, canvas);
         FpsReadoutPanel.Build(scene);
+        MainMenuPanel.BuildQuitQuestion(canvas, ui);
     }
-
-    private static TextRenderer Line(Scene scene, GameObject parent, string name) =>
-        scene.CreateObject(name, parent.Transform).AddComponent<TextRenderer>(t =>
-        {
-            t.SortingLayer = SortingLayers.Interface;
-            t.Height = 0.9f;
-            t.Color = Color.White;
-        });
 }

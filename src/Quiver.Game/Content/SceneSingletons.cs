@@ -39,6 +39,7 @@ public sealed record SceneSingletons(GameObject Camera, GameController Game, Sou
         var ui = GameScene.BuildInterface(scene);
         camera.AddComponent<ShakeCamera>(s => s.cam = camera);
         scene.CreateObject("TavrinCoiLamCCGiKoBiet").AddComponent<TavrinCoiLamCCGiKoBiet>();
+        scene.CreateObject("CrossPromotion").AddComponent<CrossPromotion>();
         return new SceneSingletons(camera, game, sounds, manager, ui);
     }
 

@@ -1,13 +1,12 @@
 using Quiver.Game.Core;
-using Quiver.Platform.Input;
 using Quiver.Platform.Scenes;
 using Quiver.Platform.UI;
 
 namespace Quiver.Game.Shell;
 
 /// <summary>
-/// The home screen's campaign button and its keys: the button (or Enter) starts a level; Esc during a level
-/// gives it up, as the in-level quit does.
+/// The main menu's campaign button (Enter presses it, as the menu's default button) starts a level; Esc
+/// during a level gives it up, as the in-level quit does.
 /// </summary>
 public sealed class CampaignStart : Component, IBackKeyHandler
 {
@@ -30,15 +29,4 @@ public sealed class CampaignStart : Component, IBackKeyHandler
     }
 
     protected override void Awake() => play?.OnClick.AddListener(Play);
-
-    protected override void Update()
-    {
-        // Alt+Enter is the desktop's full-screen switch, not a start.
-        var input = Runtime.Input;
-        var alt = input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt);
-        if (GameController.instance?.stateGame == StateGame.StartGame && input.GetKeyDown(Key.Enter) && !alt)
-        {
-            Play();
-        }
-    }
 }

@@ -6,6 +6,7 @@ using Quiver.Platform.Rendering;
 using Quiver.Platform.Rendering.Particles;
 using Quiver.Platform.Scenes;
 using Quiver.Platform.Timing;
+using Quiver.Platform.UI.Text;
 
 namespace Quiver.Game.Shell;
 
@@ -20,7 +21,7 @@ public sealed partial class UIManager
     private static readonly WaitForSeconds _goldStep = new(GoldCountStep);
 
     /// <summary>The gold read-out of the main screen.</summary>
-    public TextRenderer? goldTxtMainPanel;
+    public UIText? goldTxtMainPanel;
 
     /// <summary>The gold read-out that flying coins home in on.</summary>
     public Transform? goldMainPanel;

@@ -15,7 +15,7 @@ public sealed partial class UIManager
     public const int NoelPackShield = 7;
     public const int NoelPackGold = 1500;
 
-    /// <summary>The main menu's button of the starter pack, hidden once it is claimed.</summary>
+    /// <summary>The main menu's button of the starter pack: shown while its panel exists and it is not claimed.</summary>
     public GameObject? iconStarterPack;
 
     /// <summary>The main menu's button of the Christmas pack, hidden once it is claimed.</summary>

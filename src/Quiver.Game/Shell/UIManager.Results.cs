@@ -11,18 +11,16 @@ namespace Quiver.Game.Shell;
 // result panels return to.
 public sealed partial class UIManager
 {
-    /// <summary>The home screen: the campaign button and the read-outs.</summary>
+    /// <summary>The main menu: the title, the campaign button, the read-outs and the buttons to the other panels.</summary>
     public GameObject? mainPanel;
 
     public GameObject? bgMainPanel;
     public GameObject? bgInGame;
+    /// <summary>The gold read-out strip, shown on the menu and in a level.</summary>
     public GameObject? goldPanel;
 
     /// <summary>The two-player score panel; hidden whenever a campaign panel shows.</summary>
     public GameObject? mode2PlayerPanel;
-
-    /// <summary>The home screen's gold, level and best-score read-outs.</summary>
-    public HomeStatusBoard? homeStatus;
 
     /// <summary>Outfits the last win unlocked, first shown first.</summary>
     public List<int> newOutfits = [];
@@ -74,21 +72,6 @@ public sealed partial class UIManager
     public void UpdateListOutfitUnlockeds()
     {
     }
-
-    /// <summary>Refreshes the home screen's read-outs from the game state.</summary>
-    public void OnHome()
-    {
-        if (GameController.instance is { } game)
-        {
-            SetGoldTxtMainPanel(game.gold);
-        }
-
-        homeStatus?.ShowProgress();
-    }
-
-    public void SetLevelTxtMainPanel() => homeStatus?.ShowProgress();
-
-    public void SetBestScoreTxtMainPanel() => homeStatus?.ShowProgress();
 
     /// <summary>Back to the home screen from a level or a result panel.</summary>
     private void ReturnHome()

@@ -30,15 +30,7 @@ public sealed partial class UIManager : Component
         }
     }
 
-    protected override void Start()
-    {
-        if (GameController.instance is { } game)
-        {
-            SetGoldTxtMainPanel(game.gold);
-        }
-
-        LoadBossRoster();
-    }
+    protected override void Start() => StartFirstFrame();
 
     protected override void Update()
     {

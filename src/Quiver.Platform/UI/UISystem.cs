@@ -10,7 +10,8 @@ namespace Quiver.Platform.UI;
 /// canvases; the press goes to the first object up from the hit that handles it, a click is a release
 /// over the object that took the press with no drag begun in between, a drag begins once the pointer
 /// has moved <see cref="DragThreshold"/> pixels. The mouse alone also hovers and turns the wheel. The back
-/// key (Esc) goes to the frontmost shown <see cref="IBackKeyHandler"/> that takes it.
+/// key (Esc) goes to the frontmost shown <see cref="IBackKeyHandler"/> that takes it, the submit key
+/// (Enter) to the frontmost <see cref="ISubmitKeyHandler"/>.
 /// </summary>
 public sealed class UISystem : ISceneSystem
 {
@@ -128,15 +129,26 @@ public sealed class UISystem : ISceneSystem
         }
 
         _router.Route(_runtime.Input);
-        if (_runtime.Input.GetKeyDown(Key.Escape))
+        var input = _runtime.Input;
+        if (input.GetKeyDown(Key.Escape))
         {
             PressBack();
+        }
+
+        // Alt+Enter belongs to the window (full screen), not to the page.
+        if (input.GetKeyDown(Key.Enter) && !input.GetKey(Key.LeftAlt) && !input.GetKey(Key.RightAlt))
+        {
+            PressSubmit();
         }
     }
 
     /// <summary>Offers the back key to the shown handlers, front to back.</summary>
     /// <returns>Whether one of them took it.</returns>
-    public bool PressBack() => BackKeyRouter.Route(FrontToBack());
+    public bool PressBack() => KeyRouter.RouteBack(FrontToBack());
+
+    /// <summary>Offers the submit key to the shown handlers, front to back.</summary>
+    /// <returns>Whether one of them took it.</returns>
+    public bool PressSubmit() => KeyRouter.RouteSubmit(FrontToBack());
 
     internal GameObject? HitAt(Vector2 world) => _scene.MainCamera is null ? null : _raycaster.First(FrontToBack(), world);
 

@@ -65,20 +65,21 @@ public class GameControllerTests
     }
 
     [Fact]
-    public void The_screen_extent_follows_a_resized_window_and_the_home_read_outs_keep_to_its_corner()
+    public void The_screen_extent_follows_a_resized_window_and_the_gold_read_out_keeps_to_its_corner()
     {
         using var host = GameHost.StartGame();
         var game = GameController.instance!;
-        var board = host.Scene!.FindComponent<HomeStatusBoard>()!;
+        var coin = UIManager.instance!.goldMainPanel!;
 
         host.Runtime.Screen.SetSize(1024, 768, fullScreen: false);
         host.Step();
 
         Assert.Equal(17.7778f, game.width, 3);
         Assert.Equal(13.3333f, game.height, 3);
-        var gold = board.goldTxt!.Transform.Position;
-        Assert.Equal(-game.width + 1.85f, gold.X, 3);
-        Assert.Equal(game.height - 1.2f, gold.Y, 3);
+        // Within two units of the top-left corner, wherever the corner went.
+        var at = coin.Position;
+        Assert.InRange(at.X, -game.width, -game.width + 2f);
+        Assert.InRange(at.Y, game.height - 2f, game.height);
     }
 
     [Fact]

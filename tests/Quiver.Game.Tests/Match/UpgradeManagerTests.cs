@@ -11,14 +11,17 @@ namespace Quiver.Game.Tests.Match;
 public class UpgradeManagerTests
 {
     [Fact]
-    public void A_first_run_stores_a_zero_level_for_every_bow_and_outfit_and_counts_no_pieces()
+    public void A_first_run_stores_a_zero_level_for_every_bow_and_outfit_and_counts_the_starting_bow_as_one_piece()
     {
         using var host = GameHost.StartGame();
         var game = GameController.instance!;
         var upgrades = UpgradeManager.instance!;
         var store = host.Runtime.Settings;
 
-        Assert.Equal(new int[game.bows.Length], upgrades.bowPiece);
+        var pieces = new int[game.bows.Length];
+        pieces[0] = 1;
+        Assert.Equal(pieces, upgrades.bowPiece);
+        Assert.Equal([0], UIManager.instance!.bowUnlockeds);
         Assert.Equal(new int[game.bows.Length], upgrades.bowLevel);
         Assert.Equal(new int[game.outfitOfPlayers.Length], upgrades.outfitLevel);
         Assert.Equal(upgrades.bowLevel, store.GetIntArray("BowLevel", NullLog.Instance));
@@ -67,6 +70,7 @@ public class UpgradeManagerTests
         using var host = GameHost.StartGame();
         var upgrades = UpgradeManager.instance!;
         var owned = UIManager.instance!.bowUnlockeds;
+        owned.Clear();
         owned.AddRange([0, 5, 3, 5, 5, 2, 5]);
         upgrades.bowPiece[5] = 4;
 

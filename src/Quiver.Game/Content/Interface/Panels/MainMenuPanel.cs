@@ -1,0 +1,242 @@
+using System.Numerics;
+using Quiver.Game.Content.Effects;
+using Quiver.Game.Shell;
+using Quiver.Platform.Rendering;
+using Quiver.Platform.Rendering.Particles;
+using Quiver.Platform.Scenes;
+using Quiver.Platform.Text;
+using Quiver.Platform.UI;
+using Quiver.Platform.UI.Text;
+using static Quiver.Game.Content.Interface.InterfaceKit;
+
+namespace Quiver.Game.Content.Interface.Panels;
+
+/// <summary>
+/// The main menu on the 1920 × 1080 page: a top bar with the gold, level and best-score read-outs and the
+/// settings button, the game's title, a big Play button, the pack buttons down the left, the rate button
+/// down the right, and the three collection bars along the bottom. The gold strip is a panel of its own,
+/// since it stays in a level. The quit question is built here too.
+/// </summary>
+public static class MainMenuPanel
+{
+    public const float TopBarHeight = 140f;
+    public const float PlayWidth = 560f;
+    public const float PlayHeight = 180f;
+    public const float RoundButtonSize = 124f;
+    public const float TileWidth = 400f;
+
+    private static readonly Vector2 Center = new(0.5f);
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 TopLeft = new(0f, 1f);
+    private static readonly Vector2 TopRight = new(1f, 1f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
+    private static readonly Vector2 Left = new(0f, 0.5f);
+    private static readonly Vector2 Right = new(1f, 0.5f);
+    private static readonly Color Bar = Color.FromHex("#14142080");
+    private static readonly Color Plate = Color.FromHex("#23232bc8");
+    private static readonly Color Track = Color.FromHex("#2b2b36e0");
+    private static readonly Color Purple = Color.FromHex("#9b6bd6");
+    private static readonly Color Orange = Color.FromHex("#ff9a3d");
+    private static readonly Color Muted = Color.FromHex("#6b6470");
+
+    /// <summary>
+    /// Builds the gold strip, the menu and the quit question under <paramref name="canvas"/> and gives
+    /// <paramref name="ui"/> their parts. The quit question is the canvas's last child so it covers the rest;
+    /// build it after every other panel with <see cref="BuildQuitQuestion"/>.
+    /// </summary>
+    public static GameObject Build(Scene scene, Transform canvas, UIManager ui)
+    {
+        var root = RectTransform.Create("Main Panel", canvas);
+        root.Stretch();
+        var menu = root.Transform;
+        // Esc on the menu asks whether to quit; Enter plays.
+        root.GameObject.AddComponent<Panel>(p => p.BackPressed.AddListener(ui.AskToQuit));
+
+        BuildTopBar(menu, ui);
+        BuildTitle(menu);
+        var play = BuildPlay(menu);
+        root.GameObject.AddComponent<DefaultButton>(d => d.Button = play);
+        BuildPacks(menu, ui);
+        BuildRate(menu, ui);
+        BuildCollectionBars(menu, ui);
+
+        // On the canvas itself: Esc reaches it during a level, when the menu is hidden.
+        canvas.GameObject.AddComponent<CampaignStart>(c => c.play = play);
+        root.GameObject.AddComponent<GeteffectGoldClose>();
+        ui.mainPanel = root.GameObject;
+
+        BuildGoldStrip(scene, canvas, ui);
+        return root.GameObject;
+    }
+
+    /// <summary>The modal "Quit Quiver?" question, hidden: Yes quits, No or Esc closes it, Enter says yes.</summary>
+    public static GameObject BuildQuitQuestion(Transform canvas, UIManager ui)
+    {
+        var dim = RectTransform.Create("Quit Panel", canvas);
+        dim.Stretch();
+        dim.GameObject.AddComponent<Image>().Color = Shade;
+        dim.GameObject.AddComponent<Panel>(p => (p.Modal, p.ClosesOnBack, p.OpenAnimation, p.OpenDuration) = (true, true, PanelAnimation.Fade, 0.15f));
+
+        var card = Card("Quit Card", dim.Transform, Center, new Vector2(0f, 20f), new Vector2(780f, 440f), Cream, 44f);
+        card.GameObject.AddComponent<Panel>(p => (p.OpenAnimation, p.OpenDuration) = (PanelAnimation.Pop, 0.25f));
+        var title = Text(card.Transform, Top, new Vector2(0f, -60f), new Vector2(700f, 100f), "Quit Quiver?", 72f, Ink, TextAnchor.MiddleCenter);
+        title.Font = Fonts.Bold;
+        Text(card.Transform, Top, new Vector2(0f, -160f), new Vector2(700f, 60f), "Your progress is saved.", 38f, Muted, TextAnchor.MiddleCenter);
+
+        var yes = Button("Yes", card.Transform, Bottom, new Vector2(-170f, 50f), new Vector2(290f, 120f), "Yes", Red);
+        var no = Button("No", card.Transform, Bottom, new Vector2(170f, 50f), new Vector2(290f, 120f), "No", Green);
+        yes.OnClick.AddListener(ui.PressedYesQuitPanel);
+        no.OnClick.AddListener(ui.PressedNoQuitPanel);
+        dim.GameObject.AddComponent<DefaultButton>(d => d.Button = yes);
+
+        ui.quitPanel = dim.GameObject;
+        dim.GameObject.SetActive(false);
+        return dim.GameObject;
+    }
+
+    /// <summary>The dark band across the top with the level and best-score plates and the settings button.</summary>
+    private static void BuildTopBar(Transform menu, UIManager ui)
+    {
+        var band = Node("Top Bar", menu, Top, Vector2.Zero, new Vector2(0f, TopBarHeight));
+        band.Set(new Vector2(0f, 1f), new Vector2(1f, 1f), Top, Vector2.Zero, new Vector2(0f, TopBarHeight));
+        var shade = band.GameObject.AddComponent<Image>();
+        (shade.Color, shade.RaycastTarget) = (Bar, false);
+
+        // The gold strip sits at the band's left; level and best score follow it.
+        var level = CampaignHudPanel.Box("Level Plate", menu, TopLeft, new Vector2(420f, -26f), new Vector2(300f, 88f), Plate, 44f, 4f);
+        ui.levelTxtMainPanel = Readout(level.Transform, UIManager.LevelText(1));
+
+        var best = CampaignHudPanel.Box("Best Score Plate", menu, TopLeft, new Vector2(750f, -26f), new Vector2(340f, 88f), Plate, 44f, 4f);
+        CampaignHudPanel.Picture("Trophy", best.Transform, Left, new Vector2(18f, 0f), new Vector2(58f, 58f), MenuIcons.Trophy);
+        ui.bestScoreTxtMainPanel = Readout(best.Transform, UIManager.BestScoreLiteral + "0");
+        ui.bestScoreTxtMainPanel.GetComponent<RectTransform>()!.Stretch(80f, 4f, 16f, 4f);
+
+        var half = RoundButtonSize / 2f;
+        var setting = Round("Settings", menu, TopRight, new Vector2(-36f - half, -8f - half), Blue, MenuIcons.Gear);
+        setting.OnClick.AddListener(ui.PressedSettingBtnMainPanel);
+        ui.settingBtnMainPanel = setting.GameObject;
+    }
+
+    private static void BuildTitle(Transform menu)
+    {
+        var title = CampaignHudPanel.Title(menu, Center, new Vector2(0f, 230f), new Vector2(1200f, 240f), "QUIVER", 210f, Gold, 12f);
+        title.GetComponent<RectTransform>()!.Set(Center, Center, Center, new Vector2(0f, 250f), new Vector2(1200f, 240f));
+        var tagline = CampaignHudPanel.Title(menu, Center, Vector2.Zero, new Vector2(1000f, 70f), "Stick-figure archery duel", 46f, Cream, 4f);
+        tagline.GetComponent<RectTransform>()!.Set(Center, Center, Center, new Vector2(0f, 108f), new Vector2(1000f, 70f));
+    }
+
+    /// <summary>The big green Play button under the title, pivoted at its centre so a press shrinks it in place.</summary>
+    private static Button BuildPlay(Transform menu)
+    {
+        var face = CampaignHudPanel.Centered("Play", menu, Center, new Vector2(0f, -90f), new Vector2(PlayWidth, PlayHeight)).GameObject.AddComponent<Image>();
+        (face.Color, face.CornerRadius, face.BorderWidth, face.BorderColor) = (Green, 44f, 7f, Ink);
+        CampaignHudPanel.Picture("Play Sign", face.Transform, Left, new Vector2(70f, 0f), new Vector2(96f, 96f), InterfaceIcons.Play);
+        var caption = Label(face.Transform, "PLAY", 92f, Color.White, bold: true);
+        caption.Outline = new Outline(6f, Ink);
+        caption.GetComponent<RectTransform>()!.Stretch(120f, 8f, 16f, 8f);
+        var button = face.GameObject.AddComponent<Button>();
+        face.GameObject.AddComponent<PressScale>();
+        return button;
+    }
+
+    /// <summary>The starter pack and Christmas pack buttons down the left edge.</summary>
+    private static void BuildPacks(Transform menu, UIManager ui)
+    {
+        var half = RoundButtonSize / 2f;
+        var starter = Round("Starter Pack", menu, Left, new Vector2(40f + half, 80f), Orange, MenuIcons.Gift(Color.White));
+        Caption(starter.Transform, "Starter");
+        starter.OnClick.AddListener(ui.OnStartStarterPackPanel);
+        ui.iconStarterPack = starter.GameObject;
+
+        var noel = Round("Christmas Pack", menu, Left, new Vector2(40f + half, -110f), Red, MenuIcons.Gift(Color.FromHex("#fff4dc")));
+        Caption(noel.Transform, "Christmas");
+        noel.OnClick.AddListener(ui.PressedNoelPackBtnMainPanel);
+        ui.iconNoelPack = noel.GameObject;
+    }
+
+    private static void BuildRate(Transform menu, UIManager ui)
+    {
+        var half = RoundButtonSize / 2f;
+        var rate = Round("Rate", menu, Right, new Vector2(-40f - half, 80f), Purple, InterfaceIcons.Star(Gold));
+        Caption(rate.Transform, "Rate us");
+        rate.OnClick.AddListener(ui.OpenRatePanel);
+        ui.rateBtnMainPanel = rate.GameObject;
+    }
+
+    /// <summary>Three tiles along the bottom, each a caption over a bar: boss roster, bows, outfits.</summary>
+    private static void BuildCollectionBars(Transform menu, UIManager ui)
+    {
+        ui.progressBlackListMainPanel = Tile(menu, "Boss Roster", "Boss roster", -TileWidth - 40f, Red);
+        ui.progressBowStoreMainPanel = Tile(menu, "Bow Collection", "Bows", 0f, Gold);
+        ui.progressOutfitMainPanel = Tile(menu, "Outfit Collection", "Outfits", TileWidth + 40f, Blue);
+    }
+
+    private static Image Tile(Transform menu, string name, string caption, float x, Color fillColor)
+    {
+        var tile = CampaignHudPanel.Box(name, menu, Bottom, Vector2.Zero, new Vector2(TileWidth, 118f), Plate, 30f, 4f);
+        tile.GetComponent<RectTransform>()!.Set(Bottom, Bottom, Bottom, new Vector2(x, 40f), new Vector2(TileWidth, 118f));
+        var label = Text(tile.Transform, Top, new Vector2(0f, -10f), new Vector2(TileWidth - 40f, 50f), caption, 36f, Cream, TextAnchor.MiddleCenter);
+        (label.Font, label.Outline) = (Fonts.Bold, new Outline(3f, Ink));
+
+        var track = CampaignHudPanel.Box("Track", tile.Transform, Bottom, new Vector2(0f, 18f), new Vector2(TileWidth - 50f, 36f), Track, 18f, 3f);
+        var fill = Node("Fill", track.Transform, Center, Vector2.Zero, new Vector2(TileWidth - 62f, 24f)).GameObject.AddComponent<Image>();
+        (fill.Color, fill.CornerRadius, fill.FillMethod, fill.FillOrigin, fill.FillAmount, fill.RaycastTarget) = (fillColor, 12f, FillMethod.Horizontal, FillOrigin.Left, 0f, false);
+        return fill;
+    }
+
+    /// <summary>The gold strip in the top-left corner: the coin that flying coins home in on, and the amount.</summary>
+    private static void BuildGoldStrip(Scene scene, Transform canvas, UIManager ui)
+    {
+        var strip = CampaignHudPanel.Box("Gold Panel", canvas, TopLeft, new Vector2(36f, -26f), new Vector2(350f, 88f), Plate, 44f, 4f);
+        var coin = CampaignHudPanel.Picture("Gold Coin", strip.Transform, Left, Vector2.Zero, new Vector2(96f, 96f), InterfaceIcons.Coin);
+        coin.GetComponent<RectTransform>()!.Set(Left, Left, Center, new Vector2(30f, 0f), new Vector2(96f, 96f));
+        var amount = Readout(strip.Transform, "0");
+        amount.GetComponent<RectTransform>()!.Stretch(96f, 4f, 24f, 4f);
+        amount.Alignment = TextAnchor.MiddleLeft;
+
+        ui.goldPanel = strip.GameObject;
+        ui.goldMainPanel = coin.Transform;
+        ui.goldTxtMainPanel = amount;
+        ui.goldEffectMainPanel = Burst(scene, coin.Transform);
+    }
+
+    /// <summary>The sparkles at the coin: a scene effect drawn just over the page, kept on the coin by <see cref="FollowTransform"/>.</summary>
+    private static ParticleSystem Burst(Scene scene, Transform coin)
+    {
+        var effect = EffectLibrary.Create(EffectKind.Coins);
+        effect.Name = "Gold Burst";
+        effect.AddComponent<FollowTransform>(f => f.target = coin);
+        var burst = effect.GetComponent<ParticleSystem>()!;
+        burst.PlayOnEnable = false;
+        burst.SortingLayer = Canvas.SortingLayerBase + 1;
+        scene.Add(effect);
+        return burst;
+    }
+
+    private static UIText Readout(Transform plate, string text)
+    {
+        var label = Label(plate, text, 46f, Color.White, bold: true);
+        label.Outline = new Outline(4f, Ink);
+        return label;
+    }
+
+    /// <summary>A round button with a picture, pivoted at its centre.</summary>
+    private static Button Round(string name, Transform parent, Vector2 anchor, Vector2 centre, Color fill, Sprite icon)
+    {
+        var face = CampaignHudPanel.Centered(name, parent, anchor, centre, new Vector2(RoundButtonSize)).GameObject.AddComponent<Image>();
+        (face.Color, face.CornerRadius, face.BorderWidth, face.BorderColor) = (fill, RoundButtonSize / 2f, 6f, Ink);
+        CampaignHudPanel.Picture("Icon", face.Transform, Center, Vector2.Zero, new Vector2(RoundButtonSize * 0.56f), icon)
+            .GetComponent<RectTransform>()!.Set(Center, Center, Center, Vector2.Zero, new Vector2(RoundButtonSize * 0.56f));
+        var button = face.GameObject.AddComponent<Button>();
+        face.GameObject.AddComponent<PressScale>();
+        return button;
+    }
+
+    /// <summary>A small outlined caption under a round button.</summary>
+    private static void Caption(Transform button, string text)
+    {
+        var label = Text(button, Bottom, Vector2.Zero, new Vector2(240f, 46f), text, 32f, Color.White, TextAnchor.MiddleCenter);
+        label.GetComponent<RectTransform>()!.Set(Bottom, Bottom, Top, new Vector2(0f, -4f), new Vector2(240f, 46f));
+        (label.Font, label.Outline) = (Fonts.Bold, new Outline(3f, Ink));
+    }
+}

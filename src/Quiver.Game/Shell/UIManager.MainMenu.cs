@@ -1,0 +1,176 @@
+using System.Globalization;
+using Quiver.Game.Collection;
+using Quiver.Game.Core;
+using Quiver.Game.Match;
+using Quiver.Platform.Scenes;
+using Quiver.Platform.UI;
+using Quiver.Platform.UI.Text;
+
+namespace Quiver.Game.Shell;
+
+// The main menu: its read-outs, its progress bars, the controls that open the other panels, the home refresh,
+// the quit question, and the interface's first frame.
+public sealed partial class UIManager
+{
+    /// <summary>What the best-score read-out writes between the best word and the score.</summary>
+    public const string BestScoreLiteral = "最好: ";
+
+    /// <summary>The language's words for the level and best-score read-outs.</summary>
+    public static string BestWord { get; set; } = "";
+
+    public UIText? levelTxtMainPanel;
+    public UIText? bestScoreTxtMainPanel;
+
+    /// <summary>Fills of the boss-roster, outfit-collection and bow-collection bars.</summary>
+    public Image? progressBlackListMainPanel;
+    public Image? progressOutfitMainPanel;
+    public Image? progressBowStoreMainPanel;
+
+    /// <summary>The settings and rate buttons; each shows only while its panel exists.</summary>
+    public GameObject? settingBtnMainPanel;
+    public GameObject? rateBtnMainPanel;
+
+    /// <summary>The "Quit Quiver?" question the back key asks on the main menu.</summary>
+    public GameObject? quitPanel;
+
+    /// <summary>The sky's clouds, given the run's pictures with the background.</summary>
+    public CloudLayers? clouds;
+
+    /// <summary>1-based identifiers of the unlocked outfits (stored "OutfitUnlocked").</summary>
+    public List<int> outfitUnlockeds = [];
+
+    /// <summary>The background and clouds picked for this run, on the menu's and the level's backdrop.</summary>
+    public void ChangeBGInGame()
+    {
+        if (GameController.instance is not { } game)
+        {
+            return;
+        }
+
+        var index = game.rdBG;
+        var background = game.bg.ElementAtOrDefault(index);
+        if (background is not null)
+        {
+            game.bgImg?.Sprite = background;
+        }
+
+        clouds?.Show(game.cloud1.ElementAtOrDefault(index), game.cloud2.ElementAtOrDefault(index));
+    }
+
+    public void SetLevelTxtMainPanel()
+    {
+        if (GameController.instance is { } game)
+        {
+            levelTxtMainPanel?.Text = LevelText(game.level);
+        }
+    }
+
+    public void SetBestScoreTxtMainPanel()
+    {
+        if (GameController.instance is { } game)
+        {
+            bestScoreTxtMainPanel?.Text = BestWord + BestScoreLiteral + game.bestScore.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>The home refresh: the three progress bars from the game state, and which menu buttons show.</summary>
+    public void OnHome()
+    {
+        if (GameController.instance is not { } game)
+        {
+            return;
+        }
+
+        var store = Runtime.Settings;
+        var vip = game.isVipAccess == 1;
+        var starter = store.GetInt(GamePlayVariable.isStarterPack) == 1;
+        var noel = store.GetInt(GamePlayVariable.isNoelPack) == 1;
+        var rewarded = store.GetInt(GamePlayVariable.isRewarded) == 1;
+
+        progressBlackListMainPanel?.FillAmount = HomeProgress.BossRoster(game.level, game.startLv, game.endLv);
+        var bows = HomeProgress.BowsCollected(HomeProgress.LockedStoreBows(bowUnlockeds), vip, starter, noel, rewarded);
+        progressBowStoreMainPanel?.FillAmount = bows / (float)HomeProgress.BowCollectionSize;
+        var outfits = HomeProgress.OutfitsCollected(outfitUnlockeds.Count, vip, noel);
+        progressOutfitMainPanel?.FillAmount = outfits / (float)HomeProgress.OutfitCollectionSize;
+
+        ShowMenuButtons(starter, noel);
+    }
+
+    public void PressedSettingBtnMainPanel()
+    {
+        if (settingPanel is not null)
+        {
+            settingPanel.SetActive(true);
+            mainPanel?.SetActive(false);
+        }
+    }
+
+    public void PressedCoinStoreMainPanel()
+    {
+    }
+
+    public void PressedAchiveBtnMainPanel()
+    {
+    }
+
+    /// <summary>The back key on the main menu: asks whether to quit.</summary>
+    public void AskToQuit() => quitPanel?.SetActive(true);
+
+    public void PressedYesQuitPanel()
+    {
+        quitPanel?.SetActive(false);
+        Runtime.RequestQuit();
+    }
+
+    public void PressedNoQuitPanel() => quitPanel?.SetActive(false);
+
+    /// <summary>
+    /// The interface's first frame, after the state holder has loaded the settings and the upgrades their
+    /// levels: the backdrop, the owned bows and outfits, the boss roster, the pack buttons and every read-out.
+    /// </summary>
+    private void StartFirstFrame()
+    {
+        if (GameController.instance is not { } game)
+        {
+            return;
+        }
+
+        ChangeBGInGame();
+        LoadOwnedCollections();
+        LoadBossRoster();
+        SetGoldTxtMainPanel(game.gold);
+        SetBestScoreTxtMainPanel();
+        SetLevelTxtMainPanel();
+        SetScoreTxtModeCampain(game.score);
+        UpdateListOutfitUnlockeds();
+        OnHome();
+    }
+
+    /// <summary>Owned bow copies (each counted as a piece of its bow) and unlocked outfits, as stored.</summary>
+    private void LoadOwnedCollections()
+    {
+        var store = Runtime.Settings;
+        var pieces = UpgradeManager.instance?.bowPiece ?? [];
+        bowUnlockeds.Clear();
+        foreach (var bow in store.GetIntArray(GamePlayVariable.bowUnlocked, Runtime.Log))
+        {
+            bowUnlockeds.Add(bow);
+            if (bow >= 0 && bow < pieces.Length)
+            {
+                pieces[bow]++;
+            }
+        }
+
+        outfitUnlockeds.Clear();
+        outfitUnlockeds.AddRange(store.GetIntArray(GamePlayVariable.outfitUnlocked, Runtime.Log));
+    }
+
+    // A button whose panel is missing or whose pack is bought would do nothing, so it is not shown.
+    private void ShowMenuButtons(bool starterBought, bool noelBought)
+    {
+        settingBtnMainPanel?.SetActive(settingPanel is not null);
+        rateBtnMainPanel?.SetActive(ratePanel is not null);
+        iconStarterPack?.SetActive(starterPackPanel is not null && !starterBought);
+        iconNoelPack?.SetActive(noelPackPanel is not null && !noelBought);
+    }
+}
