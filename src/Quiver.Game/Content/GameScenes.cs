@@ -43,5 +43,6 @@ public static class GameScenes
         [ReviveShowcaseScene.Name] = new SceneDefinition(ReviveShowcaseScene.Name, ReviveShowcaseScene.Build),
         [FixtureShowcaseScene.Name] = new SceneDefinition(FixtureShowcaseScene.Name, FixtureShowcaseScene.Build),
         [PreviewShowcaseScene.Name] = new SceneDefinition(PreviewShowcaseScene.Name, PreviewShowcaseScene.Build),
+        [SettingsShowcaseScene.Name] = new SceneDefinition(SettingsShowcaseScene.Name, SettingsShowcaseScene.Build),
     };
 }

@@ -44,7 +44,7 @@ public sealed class HomeStatusBoard : Component
         }
 
         levelTxt?.Text = UIManager.LevelText(game.level);
-        bestScoreTxt?.Text = $"Best {game.bestScore.ToString(CultureInfo.InvariantCulture)}";
+        bestScoreTxt?.Text = UIManager.BestScoreText(game.bestScore);
     }
 
     // The screen's extent follows the window, so the corner is found again whenever it moved.

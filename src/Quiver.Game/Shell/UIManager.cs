@@ -38,6 +38,7 @@ public sealed partial class UIManager : Component
         }
 
         LoadBossRoster();
+        SetSettingPanel();
     }
 
     protected override void Update()
