@@ -5,7 +5,8 @@ namespace Quiver.Game.Shell.Language;
 
 /// <summary>
 /// A panel text that shows a word of the language table: <see cref="key"/> names the word. It takes the word
-/// each time it shows and, while shown, whenever the language changes.
+/// each time it shows and, while shown, whenever the language changes; a word too wide for its box is set
+/// smaller until it fits.
 /// </summary>
 public sealed class LocalizedText : Component
 {
@@ -16,6 +17,8 @@ public sealed class LocalizedText : Component
 
     /// <summary>Shows the word in capitals, for titles set in capitals in every language.</summary>
     public bool upperCase;
+
+    private float _designedSize;
 
     /// <summary>Makes <paramref name="text"/> show the word named <paramref name="key"/>.</summary>
     public static LocalizedText Tag(UIText text, string key, bool upperCase = false) =>
@@ -29,6 +32,24 @@ public sealed class LocalizedText : Component
         }
 
         text.Text = upperCase ? word.ToUpperInvariant() : word;
+        FitWidth(text);
+    }
+
+    // A word longer than its box in some language is set smaller rather than broken over two lines.
+    private void FitWidth(UIText label)
+    {
+        if (_designedSize == 0f)
+        {
+            _designedSize = label.FontSize;
+        }
+
+        label.FontSize = _designedSize;
+        var width = label.RectTransform.Rect.Width;
+        var needed = label.PreferredSize.X;
+        if (width > 0f && needed > width)
+        {
+            label.FontSize = _designedSize * width / needed;
+        }
     }
 
     protected override void OnEnable()

@@ -99,7 +99,7 @@ public sealed class SettingsPanelTests : IDisposable
         Assert.Equal(before + UIManager.SocialGiftGold, game.gold);
         Assert.Equal(1, host.Runtime.Settings.GetInt(GamePlayVariable.isShareFb));
         Assert.Equal(1, host.Runtime.Settings.GetInt(GamePlayVariable.countShareGame));
-        Assert.Equal("Заходите к нам", ui.fbTxtSettingPanel!.Text);
+        Assert.Equal("Посетите нас", ui.fbTxtSettingPanel!.Text);
         Assert.False(ui.fbImgSettingPanel!.ActiveSelf);
         Assert.Equal(("Instagram", true), (ui.insTxtSettingPanel!.Text, ui.insImgSettingPanel!.ActiveSelf));
 
@@ -160,6 +160,35 @@ public sealed class SettingsPanelTests : IDisposable
         using var after = SqliteSettingsStore.Open(killed, NullLog.Instance);
         Assert.Equal((1, 0, 0, 1), (after.GetInt("Control"), after.GetInt("Sound"), after.GetInt("Audio"), after.GetInt("Language")));
         Assert.Equal((0.25f, 0.5f), (after.GetFloat("MusicVolume"), after.GetFloat("EffectsVolume")));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Every_text_of_the_panel_and_every_tagged_text_fits_on_one_line_in_its_box_in_every_language(int language)
+    {
+        var store = FreshStore(language);
+        store.SetInt(GamePlayVariable.isShareFb, 1); // one caption inviting a visit, the other naming its page
+        using var host = GameHost.StartGame(store);
+        var ui = OpenSettings(host);
+        ui.soundSettingPanel[1].SetActive(true); // both faces of a switch laid out
+        ui.musicSettingPanel[1].SetActive(true);
+        host.Step();
+
+        // Tagged texts of the hidden panels take their word as if shown.
+        var words = LanguageManager.instance!;
+        var tagged = Below<LocalizedText>(ui.canvas!.GameObject);
+        tagged.ForEach(t => t.Apply(words));
+        var texts = Below<UIText>(ui.settingPanel!).Union(tagged.Select(t => t.text!)).ToList();
+        Assert.Contains(texts, t => t.Text == words.Word("noThank"));
+        Assert.Contains(texts, t => t.Text == LanguageTable.BuiltIn.For((TypeLanguage)language).visitUs);
+        Assert.All(texts, t =>
+        {
+            var block = t.Block;
+            var box = t.RectTransform.Rect.Size;
+            Assert.True(block.LineCount == 1 && block.Size.X <= box.X && block.Size.Y <= box.Y, $"'{t.Text}': {block} in {box}");
+        });
     }
 
     [Fact]

@@ -143,7 +143,7 @@ public static class SettingsPanel
         button.OnClick.AddListener(pressed);
         var caption = button.GetComponentInChildren<UIText>(includeInactive: true)!;
         caption.RectTransform.Stretch(130f, 8f, 24f, 8f);
-        caption.FontSize = 46f;
+        caption.FontSize = 44f;
 
         var mark = Card("Mark", button.Transform, new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(88f, 88f), Color.White, 22f);
         mark.RaycastTarget = false;
