@@ -47,4 +47,16 @@ public sealed class LanguageTableTests
     [InlineData("""{"listLanguages":[{"typeLanguage":"French","contentLanguages":{}}]}""")] // an unknown language
     public void A_broken_table_is_refused(string json) =>
         Assert.ThrowsAny<Exception>(() => LanguageTable.Read(new MemoryStream(Encoding.UTF8.GetBytes(json))));
+
+    [Fact]
+    public void A_table_with_one_word_missing_in_one_language_is_refused()
+    {
+        using var builtIn = typeof(LanguageTable).Assembly.GetManifestResourceStream(LanguageTable.ResourceName)!;
+        var json = new StreamReader(builtIn).ReadToEnd();
+        var broken = json.Replace("\"menu\": \"Menü\",", "", StringComparison.Ordinal);
+        Assert.NotEqual(json, broken);
+
+        var error = Assert.Throws<InvalidDataException>(() => LanguageTable.Read(new MemoryStream(Encoding.UTF8.GetBytes(broken))));
+        Assert.Equal("German lacks menu", error.Message);
+    }
 }
