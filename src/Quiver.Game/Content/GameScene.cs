@@ -175,6 +175,7 @@ public static class GameScene
         NoelPackPanel.Build(canvas, ui);
         NewWeaponPanel.Build(canvas, ui);
         GoldGiftPanel.Build(canvas, ui);
+        SettingsPanel.Build(scene, canvas, ui);
         RewardBreakPanel.Build(scene, canvas);
         FpsReadoutPanel.Build(scene);
         MainMenuPanel.BuildQuitQuestion(canvas, ui);

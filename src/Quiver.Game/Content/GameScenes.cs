@@ -44,5 +44,6 @@ public static class GameScenes
         [FixtureShowcaseScene.Name] = new SceneDefinition(FixtureShowcaseScene.Name, FixtureShowcaseScene.Build),
         [PreviewShowcaseScene.Name] = new SceneDefinition(PreviewShowcaseScene.Name, PreviewShowcaseScene.Build),
         [PacksShowcaseScene.Name] = new SceneDefinition(PacksShowcaseScene.Name, PacksShowcaseScene.Build),
+        [SettingsShowcaseScene.Name] = new SceneDefinition(SettingsShowcaseScene.Name, SettingsShowcaseScene.Build),
     };
 }

@@ -6,6 +6,7 @@ using Quiver.Game.Content.Sounds;
 using Quiver.Game.Core;
 using Quiver.Game.Match;
 using Quiver.Game.Shell;
+using Quiver.Game.Shell.Language;
 using Quiver.Platform.Audio;
 using Quiver.Platform.Physics;
 using Quiver.Platform.Rendering;
@@ -34,6 +35,8 @@ public sealed record SceneSingletons(GameObject Camera, GameController Game, Sou
         var soundObject = scene.CreateObject("SoundAndAudioManager");
         soundObject.AddComponent<AudioSource>(s => s.Loop = true);
         var sounds = soundObject.AddComponent<SoundAndAudioManager>();
+        // Before the interface, so panel texts that show at once already find the chosen words.
+        scene.CreateObject("LanguageManager").AddComponent<LanguageManager>();
         var manager = GameScene.BuildManager(scene);
         scene.CreateObject("UpgradeManager").AddComponent<UpgradeManager>();
         var ui = GameScene.BuildInterface(scene);

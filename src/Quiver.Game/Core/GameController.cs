@@ -29,6 +29,10 @@ public sealed class GameController : Component
     public int sound;
     public int music;
     public int language;
+
+    /// <summary>Loudness of the music and of the effects, 0 to 1.</summary>
+    public float musicVolume = 1f;
+    public float effectsVolume = 1f;
     public int gold;
     public int maxGold;
     public int level;
@@ -126,6 +130,8 @@ public sealed class GameController : Component
         sound = store.GetInt(GamePlayVariable.sound);
         music = store.GetInt(GamePlayVariable.audio);
         language = store.GetInt(GamePlayVariable.language);
+        musicVolume = StoredVolume(store, GamePlayVariable.musicVolume);
+        effectsVolume = StoredVolume(store, GamePlayVariable.effectsVolume);
         bestScore = store.GetInt(GamePlayVariable.bestScore);
         score = store.GetInt(GamePlayVariable.curScore);
         currentBow = store.GetInt(GamePlayVariable.curBow);
@@ -134,6 +140,13 @@ public sealed class GameController : Component
         heal = store.GetInt(GamePlayVariable.heal);
         shield = store.GetInt(GamePlayVariable.shield);
         isPlayTutorial = store.GetInt(GamePlayVariable.isPlayTutorial);
+    }
+
+    /// <summary>A loudness from 0 to 1; a store from before the sliders, or a value that is not a number, plays at full.</summary>
+    private static float StoredVolume(ISettingsStore store, string key)
+    {
+        var volume = store.GetFloat(key);
+        return store.HasKey(key) && float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 1f;
     }
 
     /// <summary>Each of bows 0–29 goes into exactly one kind list, by the first pattern flag it has.</summary>

@@ -21,6 +21,12 @@ public static class GamePlayVariable
     /// <summary>1: sound effects play.</summary>
     public const string audio = "Audio";
 
+    /// <summary>float, 0 to 1: loudness of the background music; 1 when absent.</summary>
+    public const string musicVolume = "MusicVolume";
+
+    /// <summary>float, 0 to 1: loudness of the sound effects; 1 when absent.</summary>
+    public const string effectsVolume = "EffectsVolume";
+
     /// <summary>TypeLanguage value.</summary>
     public const string language = "Language";
 

@@ -39,6 +39,8 @@ public static class FirstRun
         store.SetInt(GamePlayVariable.timeOfGift, 15);
         store.SetInt(GamePlayVariable.curBow, 0);
         store.SetInt(GamePlayVariable.curOutfit, -1);
+        store.SetFloat(GamePlayVariable.musicVolume, 1f);
+        store.SetFloat(GamePlayVariable.effectsVolume, 1f);
         transaction.Commit();
         return true;
     }

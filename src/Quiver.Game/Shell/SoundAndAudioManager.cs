@@ -6,7 +6,7 @@ namespace Quiver.Game.Shell;
 
 /// <summary>
 /// Plays the background music and the sound effects, gated by the two sound settings: "Sound" for the
-/// music source, "Audio" for effects.
+/// music source, "Audio" for effects; each plays at its own loudness ("MusicVolume", "EffectsVolume").
 /// </summary>
 public sealed class SoundAndAudioManager : Component
 {
@@ -64,6 +64,10 @@ public sealed class SoundAndAudioManager : Component
 
     private static int EffectsSetting => GameController.instance?.music ?? 1;
 
+    private static float MusicVolume => GameController.instance?.musicVolume ?? 1f;
+
+    private static float EffectsVolume => GameController.instance?.effectsVolume ?? 1f;
+
     /// <summary>Gives the clip rendered for <paramref name="name"/> to the field of that name.</summary>
     public void SetClip(string name, AudioClip clip)
     {
@@ -82,6 +86,12 @@ public sealed class SoundAndAudioManager : Component
         isRunBG = true;
         curTime = 0f;
     }
+
+    /// <summary>The music's loudness changed: the music source follows at once.</summary>
+    public void ApplyMusicVolume() => audioSourceBG?.Volume = MusicVolume;
+
+    /// <summary>The effects' loudness changed: the shared effects source follows at once, fighters' sources at their next sound.</summary>
+    public void ApplyEffectsVolume() => otherSource?.Volume = EffectsVolume;
 
     /// <summary>Music on: enable the source and play it; off: disable it.</summary>
     public void SetSound(AudioSource? source)
@@ -107,6 +117,7 @@ public sealed class SoundAndAudioManager : Component
         if (source is not null)
         {
             source.Enabled = EffectsSetting == 1;
+            source.Volume = EffectsVolume;
         }
     }
 
@@ -121,6 +132,7 @@ public sealed class SoundAndAudioManager : Component
         }
 
         source.Clip = clip;
+        source.Volume = EffectsVolume;
         source.Play();
     }
 
@@ -133,6 +145,7 @@ public sealed class SoundAndAudioManager : Component
         }
 
         source.Clip = clip;
+        source.Volume = EffectsVolume;
         source.Play();
     }
 
@@ -173,6 +186,7 @@ public sealed class SoundAndAudioManager : Component
                 }
 
                 source.Clip = clip;
+                source.Volume = MusicVolume;
                 source.Play();
             }
 

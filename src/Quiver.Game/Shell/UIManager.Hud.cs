@@ -4,6 +4,7 @@ using System.Numerics;
 using Quiver.Game.Combat;
 using Quiver.Game.Core;
 using Quiver.Game.Match;
+using Quiver.Game.Shell.Language;
 using Quiver.Platform.Animation;
 using Quiver.Platform.Audio;
 using Quiver.Platform.Rendering;
@@ -17,8 +18,8 @@ namespace Quiver.Game.Shell;
 // The campaign HUD: score, level, kill progress, the heal and shield buttons, the leave button and the boss banner.
 public sealed partial class UIManager
 {
-    /// <summary>The word in front of a level's number; the language table replaces it.</summary>
-    public const string LevelWord = "Level";
+    /// <summary>The word in front of a level's number, in the chosen language (English without a language manager).</summary>
+    public static string LevelWord => LanguageManager.instance?.level ?? "Level";
 
     /// <summary>How much the kill bar grows a step, and the seconds between steps.</summary>
     public const float ProgressStep = 0.1f;
@@ -70,6 +71,9 @@ public sealed partial class UIManager
 
     /// <summary>"Level" and the number, as every level read-out writes it.</summary>
     public static string LevelText(int level) => $"{LevelWord} {level.ToString(CultureInfo.InvariantCulture)}";
+
+    /// <summary>"Best" and the score, as the home screen writes it.</summary>
+    public static string BestScoreText(int score) => $"{LanguageManager.instance?.best ?? "Best"} {score.ToString(CultureInfo.InvariantCulture)}";
 
     /// <summary>Resets the HUD for a level that starts (or starts again).</summary>
     public void OnStartModeCampain()

@@ -2,6 +2,7 @@ using System.Globalization;
 using Quiver.Game.Collection;
 using Quiver.Game.Core;
 using Quiver.Game.Match;
+using Quiver.Game.Shell.Language;
 using Quiver.Platform.Scenes;
 using Quiver.Platform.UI;
 using Quiver.Platform.UI.Text;
@@ -14,9 +15,6 @@ public sealed partial class UIManager
 {
     /// <summary>What the best-score read-out writes between the best word and the score.</summary>
     public const string BestScoreLiteral = "最好: ";
-
-    /// <summary>The language's words for the level and best-score read-outs.</summary>
-    public static string BestWord { get; set; } = "";
 
     public UIText? levelTxtMainPanel;
     public UIText? bestScoreTxtMainPanel;
@@ -69,7 +67,7 @@ public sealed partial class UIManager
     {
         if (GameController.instance is { } game)
         {
-            bestScoreTxtMainPanel?.Text = BestWord + BestScoreLiteral + game.bestScore.ToString(CultureInfo.InvariantCulture);
+            bestScoreTxtMainPanel?.Text = (LanguageManager.instance?.best ?? "") + BestScoreLiteral + game.bestScore.ToString(CultureInfo.InvariantCulture);
         }
     }
 
@@ -143,6 +141,7 @@ public sealed partial class UIManager
         SetLevelTxtMainPanel();
         SetScoreTxtModeCampain(game.score);
         UpdateListOutfitUnlockeds();
+        SetSettingPanel();
         OnHome();
     }
 

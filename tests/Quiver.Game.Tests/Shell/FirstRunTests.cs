@@ -15,6 +15,7 @@ public sealed class FirstRunTests : IDisposable
     [
         "BowUnlocked", "IsFirstPlay", "Day", "LastOpenDay", "Sound", "Audio", "Level", "BestScore", "Gold",
         "IsVipAccess", "Language", "Heal", "Shield", "TimeOfGift", "CurBow", "CurOutfit",
+        "MusicVolume", "EffectsVolume",
     ];
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "quiver-tests-" + Guid.NewGuid().ToString("N"));

@@ -79,7 +79,7 @@ public class MainMenuTests
         using var host = GameHost.StartGame(Player());
         var ui = UIManager.instance!;
 
-        Assert.Equal(("1234", "Level 7", "最好: 456"), (ui.goldTxtMainPanel!.Text, ui.levelTxtMainPanel!.Text, ui.bestScoreTxtMainPanel!.Text));
+        Assert.Equal(("1234", "Level 7", "Best最好: 456"), (ui.goldTxtMainPanel!.Text, ui.levelTxtMainPanel!.Text, ui.bestScoreTxtMainPanel!.Text));
         Assert.True(ui.mainPanel!.ActiveInHierarchy);
         Assert.True(ui.goldPanel!.ActiveInHierarchy);
     }

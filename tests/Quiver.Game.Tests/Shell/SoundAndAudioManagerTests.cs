@@ -2,6 +2,8 @@ using Quiver.Game.Core;
 using Quiver.Game.Shell;
 using Quiver.Game.Tests.Fixtures;
 using Quiver.Platform.Audio;
+using Quiver.Platform.Storage;
+using Quiver.Platform.Timing;
 
 namespace Quiver.Game.Tests.Shell;
 
@@ -75,6 +77,47 @@ public class SoundAndAudioManagerTests
         host.Step();
 
         Assert.Contains(sounds.audioSourceBG!.Clip, new[] { sounds.bg1, sounds.bg2 });
+    }
+
+    [Fact]
+    public void The_loudness_sliders_set_the_music_at_once_and_every_effect_as_it_plays()
+    {
+        using var host = GameHost.StartGame();
+        var ui = UIManager.instance!;
+        var sounds = SoundAndAudioManager.instance!;
+        var fighter = host.Scene!.CreateObject("fighter").AddComponent<AudioSource>();
+
+        ui.PressedMusicVolumeSettingPanel(0.3f);
+        ui.PressedEffectsVolumeSettingPanel(0.6f);
+        sounds.SetAudio(fighter);
+        sounds.SetAudioHuman(fighter, Beep);
+        sounds.SetAudioOther(Beep);
+
+        Assert.Equal(0.3f, sounds.audioSourceBG!.Volume);
+        Assert.Equal((0.6f, 0.6f), (fighter.Volume, sounds.otherSource!.Volume));
+        host.StepSeconds(46.5f); // the next stretch of music starts at the chosen loudness too
+        Assert.True(sounds.audioSourceBG.IsPlaying);
+        Assert.Equal(0.3f, sounds.audioSourceBG.Volume);
+    }
+
+    [Theory]
+    [InlineData(null, 1f)] // a store from before the sliders
+    [InlineData(0.4f, 0.4f)]
+    [InlineData(7f, 1f)]
+    [InlineData(float.NaN, 1f)]
+    public void The_stored_loudness_is_read_at_start(float? stored, float expected)
+    {
+        var store = new InMemorySettingsStore();
+        FirstRun.Initialise(store, new ManualClock(GameHost.Today), "en");
+        store.DeleteKey(GamePlayVariable.musicVolume);
+        if (stored is { } value)
+        {
+            store.SetFloat(GamePlayVariable.musicVolume, value);
+        }
+
+        using var host = GameHost.StartGame(store);
+
+        Assert.Equal(expected, GameController.instance!.musicVolume);
     }
 
     [Fact]

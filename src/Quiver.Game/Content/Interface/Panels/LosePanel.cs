@@ -1,8 +1,10 @@
 using System.Numerics;
 using Quiver.Game.Shell;
+using Quiver.Game.Shell.Language;
 using Quiver.Platform.Scenes;
 using Quiver.Platform.Text;
 using Quiver.Platform.UI;
+using Quiver.Platform.UI.Text;
 using static Quiver.Game.Content.Interface.InterfaceKit;
 using static Quiver.Game.Content.Interface.Panels.ResultPanelKit;
 
@@ -27,7 +29,9 @@ public static class LosePanel
 
         IconButton("Home", card, new Vector2(0.5f, 0f), new Vector2(-250f, 100f), 140f, InterfaceIcons.Home, Blue, "Home").OnClick.AddListener(ui.PressedHomeLoseGameModeCampain);
         IconButton("Restart", card, new Vector2(0.5f, 0f), new Vector2(0f, 100f), 170f, InterfaceIcons.Restart, Green, "Retry").OnClick.AddListener(ui.PressedRestartLoseGameModeCampain);
-        IconButton("Share", card, new Vector2(0.5f, 0f), new Vector2(250f, 100f), 140f, InterfaceIcons.Share, Purple, "Share").OnClick.AddListener(ui.PressedShareBtnLoseGameModeCampain);
+        var share = IconButton("Share", card, new Vector2(0.5f, 0f), new Vector2(250f, 100f), 140f, InterfaceIcons.Share, Purple, "Share");
+        share.OnClick.AddListener(ui.PressedShareBtnLoseGameModeCampain);
+        LocalizedText.Tag(share.GetComponentInChildren<UIText>(includeInactive: true)!, "share");
 
         page.GetComponent<Panel>()!.BackPressed.AddListener(ui.PressedHomeLoseGameModeCampain);
         ui.endLoseModeCampainPanel = page.GameObject;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quiver.Game.Match;
 using Quiver.Game.Shell;
+using Quiver.Game.Shell.Language;
 using Quiver.Platform.Rendering;
 using Quiver.Platform.Scenes;
 using Quiver.Platform.Text;
@@ -122,6 +123,7 @@ public static class RevivePanel
         area.Color = Color.FromHex("#00000000");
         var words = Label(area.Transform, "No thanks", 46f, Cream, bold: true);
         words.Outline = new Outline(3f, Ink);
+        LocalizedText.Tag(words, "noThank");
         var underline = Node("Underline", area.Transform, Bottom, new Vector2(0f, 10f), new Vector2(220f, 5f)).GameObject.AddComponent<Image>();
         (underline.Color, underline.CornerRadius) = (Cream, 2.5f);
         var button = area.GameObject.AddComponent<Button>();

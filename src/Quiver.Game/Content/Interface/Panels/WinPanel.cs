@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quiver.Game.Shell;
+using Quiver.Game.Shell.Language;
 using Quiver.Platform.Rendering;
 using Quiver.Platform.Scenes;
 using Quiver.Platform.Text;
@@ -29,7 +30,7 @@ public static class WinPanel
 
         ui.levelTxtEndWinGameModeCampain = Text(column, new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(700f, 70f), UIManager.LevelText(1), 56f, Ink, TextAnchor.MiddleCenter);
         ui.levelTxtEndWinGameModeCampain.Font = Fonts.Bold;
-        Caption(column, new Vector2(0.5f, 1f), new Vector2(-170f, -205f), new Vector2(300f, 50f), "SCORE");
+        LocalizedText.Tag(Caption(column, new Vector2(0.5f, 1f), new Vector2(-170f, -205f), new Vector2(300f, 50f), "SCORE"), "score", upperCase: true);
         ui.scoreTxtEndWinGameModeCampain = BigNumber(column, new Vector2(0.5f, 1f), new Vector2(-170f, -250f), new Vector2(340f, 110f), 96f, Color.White);
         Caption(column, new Vector2(0.5f, 1f), new Vector2(170f, -205f), new Vector2(300f, 50f), "GOLD");
         var reward = Node("Reward", column, new Vector2(0.5f, 1f), new Vector2(150f, -250f), new Vector2(340f, 110f)).Transform;
@@ -54,7 +55,9 @@ public static class WinPanel
 
         IconButton("Home", column, new Vector2(0.5f, 0f), new Vector2(-230f, 70f), 120f, InterfaceIcons.Home, Blue, "Home").OnClick.AddListener(ui.PressedHomeWinGameModeCampain);
         IconButton("Next", column, new Vector2(0.5f, 0f), new Vector2(0f, 70f), 120f, InterfaceIcons.Play, Green, "Next").OnClick.AddListener(ui.PressedResumeWinGameModeCampain);
-        IconButton("Share", column, new Vector2(0.5f, 0f), new Vector2(230f, 70f), 120f, InterfaceIcons.Share, Purple, "Share").OnClick.AddListener(ui.PressedShareBtnWinGameModeCampain);
+        var share = IconButton("Share", column, new Vector2(0.5f, 0f), new Vector2(230f, 70f), 120f, InterfaceIcons.Share, Purple, "Share");
+        share.OnClick.AddListener(ui.PressedShareBtnWinGameModeCampain);
+        LocalizedText.Tag(share.GetComponentInChildren<UIText>(includeInactive: true)!, "share");
 
         var stage = Card("Next Boss", card, new Vector2(1f, 0.5f), new Vector2(-70f, -10f), new Vector2(430f, 660f), Stage, 34f);
         stage.RectTransform.Pivot = new Vector2(1f, 0.5f);

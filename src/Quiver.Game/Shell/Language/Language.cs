@@ -1,0 +1,11 @@
+using Quiver.Game.Core;
+
+namespace Quiver.Game.Shell.Language;
+
+/// <summary>One language of the table: which it is and its words.</summary>
+public sealed class Language
+{
+    public TypeLanguage typeLanguage;
+
+    public ContentLanguage contentLanguages = new();
+}

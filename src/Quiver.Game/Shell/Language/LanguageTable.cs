@@ -1,0 +1,93 @@
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Quiver.Game.Core;
+
+namespace Quiver.Game.Shell.Language;
+
+/// <summary>
+/// The words of every language, read once from the table built into this assembly (LanguageTable.json, one
+/// entry per <see cref="TypeLanguage"/> with every word of <see cref="ContentLanguage"/>). A table that lacks
+/// a language or a word, or names one the game does not know, is refused when read.
+/// </summary>
+public sealed class LanguageTable
+{
+    public const string ResourceName = "Quiver.Game.LanguageTable.json";
+
+    private static readonly FieldInfo[] _wordFields = typeof(ContentLanguage).GetFields(BindingFlags.Public | BindingFlags.Instance);
+
+    private static readonly JsonSerializerOptions _json = new()
+    {
+        IncludeFields = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        Converters = { new JsonStringEnumConverter<TypeLanguage>(allowIntegerValues: false) },
+    };
+
+    private static readonly Lazy<LanguageTable> _builtIn = new(() => Read(OpenBuiltIn()));
+
+    private readonly Dictionary<string, string>[] _byKey;
+
+    private LanguageTable(List<Language> languages)
+    {
+        listLanguages = languages;
+        _byKey = new Dictionary<string, string>[languages.Count];
+        foreach (var language in languages)
+        {
+            var words = new Dictionary<string, string>(_wordFields.Length, StringComparer.Ordinal);
+            foreach (var field in _wordFields)
+            {
+                words[field.Name] = (string)field.GetValue(language.contentLanguages)!;
+            }
+
+            _byKey[(int)language.typeLanguage] = words;
+        }
+    }
+
+    public static LanguageTable BuiltIn => _builtIn.Value;
+
+    /// <summary>The names of all the words, in table order.</summary>
+    public static IEnumerable<string> WordNames => _wordFields.Select(f => f.Name);
+
+    /// <summary>The languages, in <see cref="TypeLanguage"/> order.</summary>
+    public IReadOnlyList<Language> listLanguages { get; }
+
+    /// <summary>A stored language value outside the table is broken, and reads as English.</summary>
+    public static TypeLanguage Resolve(int stored) =>
+        Enum.IsDefined((TypeLanguage)stored) ? (TypeLanguage)stored : TypeLanguage.English;
+
+    public ContentLanguage For(TypeLanguage language) => listLanguages[(int)language].contentLanguages;
+
+    /// <summary>The word named <paramref name="key"/> in <paramref name="language"/>; null for a name the table lacks.</summary>
+    public string? Word(TypeLanguage language, string key) => _byKey[(int)language].GetValueOrDefault(key);
+
+    public static LanguageTable Read(Stream json)
+    {
+        var file = JsonSerializer.Deserialize<TableFile>(json, _json) ?? throw new InvalidDataException("the language table is empty");
+        var languages = file.listLanguages.OrderBy(l => l.typeLanguage).ToList();
+        var expected = Enum.GetValues<TypeLanguage>();
+        if (!languages.Select(l => l.typeLanguage).SequenceEqual(expected))
+        {
+            throw new InvalidDataException($"the language table must hold exactly {string.Join(", ", expected)}");
+        }
+
+        foreach (var language in languages)
+        {
+            var missing = _wordFields.Where(f => string.IsNullOrWhiteSpace((string?)f.GetValue(language.contentLanguages))).Select(f => f.Name).ToList();
+            if (missing.Count > 0)
+            {
+                throw new InvalidDataException($"{language.typeLanguage} lacks {string.Join(", ", missing)}");
+            }
+        }
+
+        return new LanguageTable(languages);
+    }
+
+    private static Stream OpenBuiltIn() =>
+        typeof(LanguageTable).Assembly.GetManifestResourceStream(ResourceName)
+        ?? throw new FileNotFoundException($"no built-in language table '{ResourceName}'");
+
+    private sealed class TableFile
+    {
+        public List<Language> listLanguages = [];
+    }
+}
