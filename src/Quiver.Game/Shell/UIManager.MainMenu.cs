@@ -16,6 +16,9 @@ public sealed partial class UIManager
     /// <summary>What the best-score read-out writes between the best word and the score.</summary>
     public const string BestScoreLiteral = "最好: ";
 
+    /// <summary>The best-score read-out's size, set smaller when a long word and score need it.</summary>
+    public const float BestScoreFontSize = 46f;
+
     public UIText? levelTxtMainPanel;
     public UIText? bestScoreTxtMainPanel;
 
@@ -65,9 +68,10 @@ public sealed partial class UIManager
 
     public void SetBestScoreTxtMainPanel()
     {
-        if (GameController.instance is { } game)
+        if (GameController.instance is { } game && bestScoreTxtMainPanel is { } best)
         {
-            bestScoreTxtMainPanel?.Text = (LanguageManager.instance?.best ?? "") + BestScoreLiteral + game.bestScore.ToString(CultureInfo.InvariantCulture);
+            best.Text = (LanguageManager.instance?.best ?? "") + BestScoreLiteral + game.bestScore.ToString(CultureInfo.InvariantCulture);
+            best.FitWidth(BestScoreFontSize);
         }
     }
 

@@ -43,13 +43,7 @@ public sealed class LocalizedText : Component
             _designedSize = label.FontSize;
         }
 
-        label.FontSize = _designedSize;
-        var width = label.RectTransform.Rect.Width;
-        var needed = label.PreferredSize.X;
-        if (width > 0f && needed > width)
-        {
-            label.FontSize = _designedSize * width / needed;
-        }
+        label.FitWidth(_designedSize);
     }
 
     protected override void OnEnable()

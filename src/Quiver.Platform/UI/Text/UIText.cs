@@ -105,6 +105,21 @@ public sealed class UIText : Graphic
     /// <summary>The width and height the text takes on lines broken only at '\n' (for fitting a box to it).</summary>
     public Vector2 PreferredSize => _layout.Measure(ShownText, _font, _fontSize, _lineSpacing).Size;
 
+    /// <summary>
+    /// Sets <paramref name="designedSize"/>, or a smaller size when the text would not fit the width of its
+    /// rectangle on one line: a long word or number is set smaller rather than broken over two lines.
+    /// </summary>
+    public void FitWidth(float designedSize)
+    {
+        FontSize = designedSize;
+        var width = RectTransform.Rect.Width;
+        var needed = PreferredSize.X;
+        if (width > 0f && needed > width)
+        {
+            FontSize = designedSize * width / needed;
+        }
+    }
+
     protected internal override void Paint(UIPainter painter)
     {
         var color = PaintColor(painter);

@@ -106,10 +106,11 @@ public static class MainMenuPanel
         var level = CampaignHudPanel.Box("Level Plate", menu, TopLeft, new Vector2(420f, -26f), new Vector2(300f, 88f), Plate, 44f, 4f);
         ui.levelTxtMainPanel = Readout(level.Transform, UIManager.LevelText(1));
 
-        var best = CampaignHudPanel.Box("Best Score Plate", menu, TopLeft, new Vector2(750f, -26f), new Vector2(340f, 88f), Plate, 44f, 4f);
+        var best = CampaignHudPanel.Box("Best Score Plate", menu, TopLeft, new Vector2(750f, -26f), new Vector2(430f, 88f), Plate, 44f, 4f);
         CampaignHudPanel.Picture("Trophy", best.Transform, Left, new Vector2(18f, 0f), new Vector2(58f, 58f), MenuIcons.Trophy);
         ui.bestScoreTxtMainPanel = Readout(best.Transform, UIManager.BestScoreLiteral + "0");
         ui.bestScoreTxtMainPanel.GetComponent<RectTransform>()!.Stretch(80f, 4f, 16f, 4f);
+        ui.bestScoreTxtMainPanel.Wrap = false;
 
         var half = RoundButtonSize / 2f;
         var setting = Round("Settings", menu, TopRight, new Vector2(-36f - half, -8f - half), Blue, MenuIcons.Gear);
