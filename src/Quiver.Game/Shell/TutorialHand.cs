@@ -40,6 +40,12 @@ public sealed class TutorialHand : Component
         var ui = UIManager.instance;
         if (game is null || ui is null || !InLesson(game))
         {
+            // A lesson given up or ended leaves no hand behind on the screens that follow.
+            if (_phase != Phase.Resting && ui is not null)
+            {
+                Hide(ui);
+            }
+
             _phase = Phase.Resting;
             return;
         }

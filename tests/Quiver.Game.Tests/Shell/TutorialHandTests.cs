@@ -37,4 +37,18 @@ public class TutorialHandTests
         host.Step(120);
         Assert.False(ui.tay0.ActiveSelf || ui.tay1.ActiveSelf);
     }
+
+    [Fact]
+    public void A_lesson_given_up_mid_drag_leaves_no_hand_on_the_home_screen()
+    {
+        using var host = GameHost.StartGame(new InMemorySettingsStore());
+        var ui = UIManager.instance!;
+        ui.PressedModeCampainBtnMainPanel();
+        Assert.True(host.StepUntil(() => ui.tay1!.ActiveSelf, 120), "the hand never went down");
+
+        ui.OnGameBreak();
+        host.Step(2);
+        Assert.Equal(StateGame.StartGame, GameController.instance!.stateGame);
+        Assert.False(ui.tay0!.ActiveInHierarchy || ui.tay1!.ActiveInHierarchy);
+    }
 }
