@@ -22,11 +22,12 @@ internal static class Usage
           --screenshot FILE   save the last frame as a PNG file before exiting
           --scene NAME        start a development scene instead of the game ({string.Join(", ", GameScenes.DevelopmentScenes.Keys.Order(StringComparer.Ordinal))});
                               its settings are kept in memory only, unless --data-dir is given
-          --autoplay          a computer plays player 1: it presses Play and plays level after level
+          --autoplay          a computer plays player 1: it presses Play and plays level after level,
+                              answering the screens between levels as a player would
           --bow N             with --scene practice: shoot with bow N (0 to {BowCatalogue.All.Count - 1}) instead of the equipped one
 
-        Keys: Enter starts a level, F11 or Alt+Enter toggles full screen, F12 saves a screenshot, Esc goes back
-          (on the main menu it asks whether to quit)
+        Keys: Enter starts a level, F11 or Alt+Enter toggles full screen, F12 saves a screenshot, F3 shows the
+          frame time, Esc goes back (on the main menu it asks whether to quit)
 
         Data folder: {dataFolder}
           (settings.db, quiver.log and its older quiver.log.1 to .3, screenshots/, and quiver.lock, held while
