@@ -174,6 +174,9 @@ public static class GameScene
         StarterPackPanel.Build(canvas, ui);
         NoelPackPanel.Build(canvas, ui);
         NewWeaponPanel.Build(canvas, ui);
+        PhotoCardPanel.Build(canvas, ui);
+        ProfilePanel.Build(canvas, ui);
+        CoinStorePanel.Build(canvas, ui);
         GoldGiftPanel.Build(canvas, ui);
         SettingsPanel.Build(scene, canvas, ui);
         RewardBreakPanel.Build(scene, canvas);

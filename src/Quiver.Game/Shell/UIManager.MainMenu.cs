@@ -27,9 +27,14 @@ public sealed partial class UIManager
     public Image? progressOutfitMainPanel;
     public Image? progressBowStoreMainPanel;
 
-    /// <summary>The settings and rate buttons; each shows only while its panel exists.</summary>
+    /// <summary>The settings, rate, photo and personal-information buttons; each shows only while its panel exists.</summary>
     public GameObject? settingBtnMainPanel;
     public GameObject? rateBtnMainPanel;
+    public GameObject? takePhotoBtnMainPanel;
+    public GameObject? personalInformationBtnMainPanel;
+
+    /// <summary>The "+" on the gold strip, telling that a tap on it opens the coin store.</summary>
+    public GameObject? coinStoreBadgeMainPanel;
 
     /// <summary>The "Quit Quiver?" question the back key asks on the main menu.</summary>
     public GameObject? quitPanel;
@@ -84,18 +89,24 @@ public sealed partial class UIManager
         }
 
         var store = Runtime.Settings;
+        progressBlackListMainPanel?.FillAmount = HomeProgress.BossRoster(game.level, game.startLv, game.endLv);
+        var (bows, outfits) = CollectionCounts(game);
+        progressBowStoreMainPanel?.FillAmount = bows / (float)HomeProgress.BowCollectionSize;
+        progressOutfitMainPanel?.FillAmount = outfits / (float)HomeProgress.OutfitCollectionSize;
+
+        ShowMenuButtons(store.GetInt(GamePlayVariable.isStarterPack) == 1, store.GetInt(GamePlayVariable.isNoelPack) == 1);
+    }
+
+    /// <summary>The bows and the outfits the player has collected, as the home bars and the record count them.</summary>
+    public (int Bows, int Outfits) CollectionCounts(GameController game)
+    {
+        var store = Runtime.Settings;
         var vip = game.isVipAccess == 1;
         var starter = store.GetInt(GamePlayVariable.isStarterPack) == 1;
         var noel = store.GetInt(GamePlayVariable.isNoelPack) == 1;
         var rewarded = store.GetInt(GamePlayVariable.isRewarded) == 1;
-
-        progressBlackListMainPanel?.FillAmount = HomeProgress.BossRoster(game.level, game.startLv, game.endLv);
-        var bows = HomeProgress.BowsCollected(HomeProgress.LockedStoreBows(bowUnlockeds), vip, starter, noel, rewarded);
-        progressBowStoreMainPanel?.FillAmount = bows / (float)HomeProgress.BowCollectionSize;
-        var outfits = HomeProgress.OutfitsCollected(outfitUnlockeds.Count, vip, noel);
-        progressOutfitMainPanel?.FillAmount = outfits / (float)HomeProgress.OutfitCollectionSize;
-
-        ShowMenuButtons(starter, noel);
+        return (HomeProgress.BowsCollected(HomeProgress.LockedStoreBows(bowUnlockeds), vip, starter, noel, rewarded),
+            HomeProgress.OutfitsCollected(outfitUnlockeds.Count, vip, noel));
     }
 
     public void PressedSettingBtnMainPanel()
@@ -107,6 +118,8 @@ public sealed partial class UIManager
         }
     }
 
+    // No menu control is bound to these two: the gold strip's tap opens the coin store (OpenCoinStorePanel),
+    // and the game has no achievements.
     public void PressedCoinStoreMainPanel()
     {
     }
@@ -173,6 +186,9 @@ public sealed partial class UIManager
     {
         settingBtnMainPanel?.SetActive(settingPanel is not null);
         rateBtnMainPanel?.SetActive(ratePanel is not null);
+        takePhotoBtnMainPanel?.SetActive(takePhotoPanel is not null);
+        personalInformationBtnMainPanel?.SetActive(PersonalInformationPanel is not null);
+        coinStoreBadgeMainPanel?.SetActive(coinStorePanel is not null);
         iconStarterPack?.SetActive(starterPackPanel is not null && !starterBought);
         iconNoelPack?.SetActive(noelPackPanel is not null && !noelBought);
     }

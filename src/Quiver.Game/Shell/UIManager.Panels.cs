@@ -9,4 +9,8 @@ public sealed partial class UIManager
     public GameObject? ratePanel;
     public GameObject? starterPackPanel;
     public GameObject? noelPackPanel;
+
+    /// <summary>The two store panels the coin store can be opened over.</summary>
+    public GameObject? bowStorePanel;
+    public GameObject? outfitPanel;
 }

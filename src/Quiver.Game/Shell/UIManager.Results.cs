@@ -83,6 +83,7 @@ public sealed partial class UIManager
         item?.SetActive(false);
         bgInGame?.SetActive(false);
         goldPanel?.SetActive(true);
+        goldBtnMainPanel?.Interactable = true;
         OnHome();
         RestartBackgroundMusic();
     }

@@ -132,7 +132,14 @@ public class MainMenuTests
             GiveOtherPanels(ui);
         }
 
-        string[] expected = panelsMissing ? ["Play"] : ["Christmas Pack", "Play", "Rate", "Settings", "Starter Pack"];
+        if (panelsMissing)
+        {
+            (ui.takePhotoPanel, ui.PersonalInformationPanel, ui.coinStorePanel) = (null, null, null);
+            ui.OnHome();
+        }
+
+        // The gold strip is a read-out first: it stays, and with no store its tap does nothing.
+        string[] expected = panelsMissing ? ["Gold Panel", "Play"] : ["Christmas Pack", "Gold Panel", "Photo", "Play", "Profile", "Rate", "Settings", "Starter Pack"];
         Assert.Equal(expected, ShownButtons(ui).Select(b => b.GameObject.Name).Order());
     }
 
@@ -142,6 +149,9 @@ public class MainMenuTests
     [InlineData("Rate")]
     [InlineData("Starter Pack")]
     [InlineData("Christmas Pack")]
+    [InlineData("Photo")]
+    [InlineData("Profile")]
+    [InlineData("Gold Panel")]
     public void A_menu_button_changes_what_the_player_sees(string name)
     {
         using var host = GameHost.StartGame(Player());

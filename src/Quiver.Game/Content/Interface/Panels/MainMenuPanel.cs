@@ -38,6 +38,7 @@ public static class MainMenuPanel
     private static readonly Color Purple = Color.FromHex("#9b6bd6");
     private static readonly Color Orange = Color.FromHex("#ff9a3d");
     private static readonly Color Muted = Color.FromHex("#6b6470");
+    private static readonly Color Teal = Color.FromHex("#2bb3a3");
 
     /// <summary>
     /// Builds the gold strip, the menu and the quit question under <paramref name="canvas"/> and gives
@@ -116,6 +117,10 @@ public static class MainMenuPanel
         var setting = Round("Settings", menu, TopRight, new Vector2(-36f - half, -8f - half), Blue, MenuIcons.Gear);
         setting.OnClick.AddListener(ui.PressedSettingBtnMainPanel);
         ui.settingBtnMainPanel = setting.GameObject;
+
+        var profile = Round("Profile", menu, TopRight, new Vector2(-36f - half - RoundButtonSize - 28f, -8f - half), Green, PlayerIcons.Person);
+        profile.OnClick.AddListener(ui.OnPersonalInformation);
+        ui.personalInformationBtnMainPanel = profile.GameObject;
     }
 
     private static void BuildTitle(Transform menu)
@@ -155,6 +160,7 @@ public static class MainMenuPanel
         ui.iconNoelPack = noel.GameObject;
     }
 
+    /// <summary>The rate and photo buttons down the right edge.</summary>
     private static void BuildRate(Transform menu, UIManager ui)
     {
         var half = RoundButtonSize / 2f;
@@ -162,6 +168,11 @@ public static class MainMenuPanel
         Caption(rate.Transform, "Rate us");
         rate.OnClick.AddListener(ui.OpenRatePanel);
         ui.rateBtnMainPanel = rate.GameObject;
+
+        var photo = Round("Photo", menu, Right, new Vector2(-40f - half, 270f), Teal, PlayerIcons.Camera);
+        Caption(photo.Transform, "Photo");
+        photo.OnClick.AddListener(ui.PressedTakePhotoBtnMainPanel);
+        ui.takePhotoBtnMainPanel = photo.GameObject;
     }
 
     /// <summary>Three tiles along the bottom, each a caption over a bar: boss roster, bows, outfits.</summary>
@@ -192,8 +203,20 @@ public static class MainMenuPanel
         var coin = CampaignHudPanel.Picture("Gold Coin", strip.Transform, Left, Vector2.Zero, new Vector2(96f, 96f), InterfaceIcons.Coin);
         coin.GetComponent<RectTransform>()!.Set(Left, Left, Center, new Vector2(30f, 0f), new Vector2(96f, 96f));
         var amount = Readout(strip.Transform, "0");
-        amount.GetComponent<RectTransform>()!.Stretch(96f, 4f, 24f, 4f);
+        amount.GetComponent<RectTransform>()!.Stretch(96f, 4f, 76f, 4f);
         amount.Alignment = TextAnchor.MiddleLeft;
+
+        // A tap on the strip opens the coin store; a level turns the tap off, so it keeps its look meanwhile.
+        strip.RaycastTarget = true;
+        var tap = strip.GameObject.AddComponent<Button>();
+        (tap.DisabledColor, tap.HighlightedColor) = (Color.White, Color.White);
+        tap.OnClick.AddListener(ui.OpenCoinStorePanel);
+        ui.goldBtnMainPanel = tap;
+        var badge = CampaignHudPanel.Box("Coin Store Badge", strip.Transform, Right, new Vector2(-14f, 0f), new Vector2(58f, 58f), Green, 29f, 4f);
+        var plus = Label(badge.Transform, "+", 56f, Color.White, bold: true);
+        (plus.Outline, plus.RectTransform.Pivot) = (new Outline(3f, Ink), new Vector2(0.5f));
+        plus.RectTransform.Stretch(0f, 0f, 0f, 6f);
+        ui.coinStoreBadgeMainPanel = badge.GameObject;
 
         ui.goldPanel = strip.GameObject;
         ui.goldMainPanel = coin.Transform;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quiver.Game.Shell.Language;
 using Quiver.Platform.Rendering;
 using Quiver.Platform.Scenes;
 using Quiver.Platform.Text;
@@ -25,14 +26,22 @@ public static class ResultPanelKit
         return dim;
     }
 
-    /// <summary>The panel's card, popping in as the page opens, with a ribbon across its top edge carrying the title.</summary>
-    public static Image CardWithRibbon(Transform page, Vector2 size, string title, Color ribbon)
+    /// <summary>
+    /// The panel's card, popping in as the page opens, with a ribbon across its top edge carrying the title; a
+    /// table <paramref name="word"/> re-labels the title, in capitals, with the language.
+    /// </summary>
+    public static Image CardWithRibbon(Transform page, Vector2 size, string title, Color ribbon, string? word = null)
     {
         var card = Card("Card", page, new Vector2(0.5f), new Vector2(0f, -20f), size, Cream, 44f);
         card.GameObject.AddComponent<Panel>(p => p.OpenAnimation = PanelAnimation.Pop);
         var band = Card("Ribbon", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, 40f), new Vector2(size.X * 0.78f, 130f), ribbon, 30f);
         var caption = Label(band.Transform, title, 80f, Color.White, bold: true);
         (caption.Outline, caption.Shadow) = (new Outline(5f, Ink), new Shadow(new Vector2(0f, -6f), Color.FromHex("#00000066")));
+        if (word is not null)
+        {
+            LocalizedText.Tag(caption, word, upperCase: true);
+        }
+
         return card;
     }
 
