@@ -26,6 +26,9 @@ public static class MainMenuPanel
     public const float RoundButtonSize = 124f;
     public const float TileWidth = 400f;
 
+    /// <summary>How far the round pack and rate buttons sit from the screen's side.</summary>
+    public const float EdgeMargin = 40f;
+
     private static readonly Vector2 Center = new(0.5f);
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 TopLeft = new(0f, 1f);
@@ -139,7 +142,8 @@ public static class MainMenuPanel
         CampaignHudPanel.Picture("Play Sign", face.Transform, Left, new Vector2(70f, 0f), new Vector2(96f, 96f), InterfaceIcons.Play);
         var caption = Label(face.Transform, "", 92f, Color.White, bold: true);
         caption.Outline = new Outline(6f, Ink);
-        caption.GetComponent<RectTransform>()!.Stretch(120f, 8f, 16f, 8f);
+        // Clear of the play sign, so a longer word than "PLAY" is set smaller instead of over it.
+        caption.GetComponent<RectTransform>()!.Stretch(170f, 8f, 16f, 8f);
         LocalizedText.Tag(caption, "play", upperCase: true);
         var button = face.GameObject.AddComponent<Button>();
         face.GameObject.AddComponent<PressScale>();
@@ -150,12 +154,12 @@ public static class MainMenuPanel
     private static void BuildPacks(Transform menu, UIManager ui)
     {
         var half = RoundButtonSize / 2f;
-        var starter = Round("Starter Pack", menu, Left, new Vector2(40f + half, 80f), Orange, MenuIcons.Gift(Color.White));
+        var starter = Round("Starter Pack", menu, Left, new Vector2(EdgeMargin + half, 80f), Orange, MenuIcons.Gift(Color.White));
         Caption(starter.Transform, "starter");
         starter.OnClick.AddListener(ui.OnStartStarterPackPanel);
         ui.iconStarterPack = starter.GameObject;
 
-        var noel = Round("Christmas Pack", menu, Left, new Vector2(40f + half, -110f), Red, MenuIcons.Gift(Color.FromHex("#fff4dc")));
+        var noel = Round("Christmas Pack", menu, Left, new Vector2(EdgeMargin + half, -110f), Red, MenuIcons.Gift(Color.FromHex("#fff4dc")));
         Caption(noel.Transform, "christmas");
         noel.OnClick.AddListener(ui.PressedNoelPackBtnMainPanel);
         ui.iconNoelPack = noel.GameObject;
@@ -164,7 +168,7 @@ public static class MainMenuPanel
     private static void BuildRate(Transform menu, UIManager ui)
     {
         var half = RoundButtonSize / 2f;
-        var rate = Round("Rate", menu, Right, new Vector2(-40f - half, 80f), Purple, InterfaceIcons.Star(Gold));
+        var rate = Round("Rate", menu, Right, new Vector2(-EdgeMargin - half, 80f), Purple, InterfaceIcons.Star(Gold));
         Caption(rate.Transform, "rateUs");
         rate.OnClick.AddListener(ui.OpenRatePanel);
         ui.rateBtnMainPanel = rate.GameObject;
@@ -240,11 +244,15 @@ public static class MainMenuPanel
         return button;
     }
 
-    /// <summary>A small outlined caption under a round button, showing the word named <paramref name="word"/>.</summary>
+    /// <summary>
+    /// A small outlined caption under a round button, showing the word named <paramref name="word"/>; as wide as
+    /// the button's margin from the screen's edge allows, so a long word is set smaller rather than cut off.
+    /// </summary>
     private static void Caption(Transform button, string word)
     {
-        var label = Text(button, Bottom, Vector2.Zero, new Vector2(240f, 46f), "", 32f, Color.White, TextAnchor.MiddleCenter);
-        label.GetComponent<RectTransform>()!.Set(Bottom, Bottom, Top, new Vector2(0f, -4f), new Vector2(240f, 46f));
+        var size = new Vector2(2f * (EdgeMargin + (RoundButtonSize / 2f)) - 8f, 46f);
+        var label = Text(button, Bottom, Vector2.Zero, size, "", 32f, Color.White, TextAnchor.MiddleCenter);
+        label.GetComponent<RectTransform>()!.Set(Bottom, Bottom, Top, new Vector2(0f, -4f), size);
         (label.Font, label.Outline) = (Fonts.Bold, new Outline(3f, Ink));
         LocalizedText.Tag(label, word);
     }
