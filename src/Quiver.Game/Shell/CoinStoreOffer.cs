@@ -1,4 +1,5 @@
 using Quiver.Game.Combat;
+using Quiver.Game.Shell.Language;
 using Quiver.Platform.UI;
 using Quiver.Platform.UI.Text;
 
@@ -22,5 +23,5 @@ public sealed class CoinStoreOffer
 
     public Button? BuyButton { get; set; }
 
-    public UIText? OwnedText { get; set; }
+    public LocalizedText? OwnedText { get; set; }
 }

@@ -106,7 +106,7 @@ public sealed partial class UIManager
         foreach (var offer in offersCoinStore)
         {
             var owned = offer.IsShield ? game.shield : game.heal;
-            offer.OwnedText?.Text = "Owned: " + owned.ToString(CultureInfo.InvariantCulture);
+            offer.OwnedText?.SetValue(owned.ToString(CultureInfo.InvariantCulture));
             offer.BuyButton?.Interactable = game.gold >= offer.Price;
         }
     }

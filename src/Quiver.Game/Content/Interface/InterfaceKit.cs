@@ -53,6 +53,9 @@ public static class InterfaceKit
         return label;
     }
 
+    /// <summary>The caption a <see cref="Button(string, Transform, Vector2, Vector2, Vector2, string, Color)"/> wrote on its face.</summary>
+    public static UIText CaptionOf(Button button) => button.GameObject.GetComponentInChildren<UIText>(includeInactive: true)!;
+
     /// <summary>A button with a caption, shrinking while pressed.</summary>
     public static Button Button(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string caption, Color fill)
     {

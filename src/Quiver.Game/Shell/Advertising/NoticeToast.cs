@@ -1,3 +1,4 @@
+using Quiver.Game.Shell.Language;
 using Quiver.Platform.Scenes;
 using Quiver.Platform.Services;
 using Quiver.Platform.UI;
@@ -6,7 +7,7 @@ using Quiver.Platform.UI.Text;
 namespace Quiver.Game.Shell.Advertising;
 
 /// <summary>
-/// Shows the advertising service's notices one after another near the top of the screen, each for
+/// Shows the advertising service's notices, in the player's language, one after another near the top of the screen, each for
 /// <see cref="ShowSeconds"/>: it fades in, stays, and fades out. It never takes a tap.
 /// </summary>
 public sealed class NoticeToast : Component
@@ -71,7 +72,7 @@ public sealed class NoticeToast : Component
         _age = 0f;
         if (noticeTxt is not null)
         {
-            noticeTxt.Text = notice;
+            noticeTxt.Text = NoticeWords.Translate(notice, LanguageManager.instance);
             if (card is not null)
             {
                 card.SizeDelta = card.SizeDelta with { X = MathF.Min(noticeTxt.PreferredSize.X + (2f * padding), maxWidth) };

@@ -7,14 +7,17 @@ namespace Quiver.Game.Shell.Language;
 
 /// <summary>
 /// The words of every language, read once from the table built into this assembly (LanguageTable.json, one
-/// entry per <see cref="TypeLanguage"/> with every word of <see cref="ContentLanguage"/>). A table that lacks
-/// a language or a word, or names one the game does not know, is refused when read.
+/// entry per <see cref="TypeLanguage"/> with every word of <see cref="ContentLanguage"/> and of
+/// <see cref="InterfaceWords"/>). A table that lacks a language or a word, or names one the game does not know,
+/// is refused when read.
 /// </summary>
 public sealed class LanguageTable
 {
     public const string ResourceName = "Quiver.Game.LanguageTable.json";
 
     private static readonly FieldInfo[] _wordFields = typeof(ContentLanguage).GetFields(BindingFlags.Public | BindingFlags.Instance);
+
+    private static readonly FieldInfo[] _interfaceFields = typeof(InterfaceWords).GetFields(BindingFlags.Public | BindingFlags.Instance);
 
     private static readonly JsonSerializerOptions _json = new()
     {
@@ -33,10 +36,16 @@ public sealed class LanguageTable
         _byKey = new Dictionary<string, string>[languages.Count];
         foreach (var language in languages)
         {
-            var words = new Dictionary<string, string>(_wordFields.Length, StringComparer.Ordinal);
+            var words = new Dictionary<string, string>(_wordFields.Length + _interfaceFields.Length, StringComparer.Ordinal);
+            // Add, not set: a name in both groups would hide one of its words, and fails here instead.
             foreach (var field in _wordFields)
             {
-                words[field.Name] = (string)field.GetValue(language.contentLanguages)!;
+                words.Add(field.Name, (string)field.GetValue(language.contentLanguages)!);
+            }
+
+            foreach (var field in _interfaceFields)
+            {
+                words.Add(field.Name, (string)field.GetValue(language.interfaceWords)!);
             }
 
             _byKey[(int)language.typeLanguage] = words;
@@ -45,8 +54,14 @@ public sealed class LanguageTable
 
     public static LanguageTable BuiltIn => _builtIn.Value;
 
-    /// <summary>The names of all the words, in table order.</summary>
+    /// <summary>The names of the words of <see cref="ContentLanguage"/>, in table order.</summary>
     public static IEnumerable<string> WordNames => _wordFields.Select(f => f.Name);
+
+    /// <summary>The names of the interface's own words, in table order.</summary>
+    public static IEnumerable<string> InterfaceWordNames => _interfaceFields.Select(f => f.Name);
+
+    /// <summary>Every name a <see cref="LocalizedText"/> may use.</summary>
+    public static IEnumerable<string> AllWordNames => WordNames.Concat(InterfaceWordNames);
 
     /// <summary>The languages, in <see cref="TypeLanguage"/> order.</summary>
     public IReadOnlyList<Language> listLanguages { get; }
@@ -72,7 +87,7 @@ public sealed class LanguageTable
 
         foreach (var language in languages)
         {
-            var missing = _wordFields.Where(f => string.IsNullOrWhiteSpace((string?)f.GetValue(language.contentLanguages))).Select(f => f.Name).ToList();
+            var missing = Missing(_wordFields, language.contentLanguages).Concat(Missing(_interfaceFields, language.interfaceWords)).ToList();
             if (missing.Count > 0)
             {
                 throw new InvalidDataException($"{language.typeLanguage} lacks {string.Join(", ", missing)}");
@@ -81,6 +96,9 @@ public sealed class LanguageTable
 
         return new LanguageTable(languages);
     }
+
+    private static IEnumerable<string> Missing(FieldInfo[] fields, object words) =>
+        fields.Where(f => string.IsNullOrWhiteSpace((string?)f.GetValue(words))).Select(f => f.Name);
 
     private static Stream OpenBuiltIn() =>
         typeof(LanguageTable).Assembly.GetManifestResourceStream(ResourceName)

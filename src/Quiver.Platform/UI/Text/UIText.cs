@@ -116,7 +116,8 @@ public sealed class UIText : Graphic
         var needed = PreferredSize.X;
         if (width > 0f && needed > width)
         {
-            FontSize = designedSize * width / needed;
+            // A hair under the exact ratio: rounding must not leave the line a fraction too wide, which would wrap it.
+            FontSize = designedSize * width / needed * 0.999f;
         }
     }
 

@@ -176,19 +176,35 @@ public sealed class SettingsPanelTests : IDisposable
         ui.musicSettingPanel[1].SetActive(true);
         host.Step();
 
-        // Tagged texts of the hidden panels take their word as if shown.
+        // Tagged texts of the hidden panels, the advertising overlay's too, take their word as if shown.
         var words = LanguageManager.instance!;
-        var tagged = Below<LocalizedText>(ui.canvas!.GameObject);
+        var tagged = host.Scene!.Roots.SelectMany(Below<LocalizedText>).ToList();
         tagged.ForEach(t => t.Apply(words));
-        var texts = Below<UIText>(ui.settingPanel!).Union(tagged.Select(t => t.text!)).ToList();
+        var texts = Below<UIText>(ui.settingPanel!).Union(tagged.Where(t => !t.multiLine).Select(t => t.text!)).ToList();
         Assert.Contains(texts, t => t.Text == words.Word("noThank"));
         Assert.Contains(texts, t => t.Text == LanguageTable.BuiltIn.For((TypeLanguage)language).visitUs);
+        Assert.Contains(texts, t => t.Text == words.Word("closingEarly"));
         Assert.All(texts, t =>
         {
             var block = t.Block;
             var box = t.RectTransform.Rect.Size;
             Assert.True(block.LineCount == 1 && block.Size.X <= box.X && block.Size.Y <= box.Y, $"'{t.Text}': {block} in {box}");
         });
+
+        // A sentence allowed lines keeps inside its box; a tip may take lines, but every tip keeps inside its
+        // box, at no less than two thirds of its size.
+        Assert.All(tagged.Where(t => t.multiLine && !TipsCard.Tips.Contains(t.key)), t =>
+        {
+            var (block, box) = (t.text!.Block, t.text.RectTransform.Rect.Size);
+            Assert.True(block.Size.X <= box.X && block.Size.Y <= box.Y, $"'{t.text.Text}': {block} in {box}");
+        });
+        var tip = Assert.Single(tagged, t => t.multiLine && TipsCard.Tips.Contains(t.key));
+        foreach (var key in TipsCard.Tips)
+        {
+            tip.Show(key);
+            var (block, box) = (tip.text!.Block, tip.text.RectTransform.Rect.Size);
+            Assert.True(block.Size.X <= box.X && block.Size.Y <= box.Y && tip.text.FontSize >= tip.DesignedSize * 2f / 3f, $"'{tip.text.Text}' at {tip.text.FontSize}: {block} in {box}");
+        }
     }
 
     [Fact]

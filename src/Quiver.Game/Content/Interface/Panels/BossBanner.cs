@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quiver.Game.Content.Art;
 using Quiver.Game.Shell;
+using Quiver.Game.Shell.Language;
 using Quiver.Platform.Animation;
 using Quiver.Platform.Audio;
 using Quiver.Platform.Rendering;
@@ -51,8 +52,9 @@ public static class BossBanner
 
         var ribbon = Centered("Ribbon", banner.Transform, Center, Vector2.Zero, RibbonSize).GameObject.AddComponent<Image>();
         (ribbon.Sprite, ribbon.RaycastTarget) = (HudArt.Ribbon(), false);
-        var title = Title(ribbon.Transform, Center, new Vector2(0f, 30f), new Vector2(700f, 120f), "BOSS", 108f, Gold, 7f);
+        var title = Title(ribbon.Transform, Center, new Vector2(0f, 30f), new Vector2(700f, 150f), "", 108f, Gold, 7f);
         title.GameObject.Name = "Title";
+        LocalizedText.Tag(title, "boss", upperCase: true);
         Picture("Skull Left", ribbon.Transform, Center, new Vector2(-310f, 30f), new Vector2(96f, 96f), HudArt.Skull());
         Picture("Skull Right", ribbon.Transform, Center, new Vector2(310f, 30f), new Vector2(96f, 96f), HudArt.Skull());
         ui.nameBoss = Title(ribbon.Transform, Center, new Vector2(0f, -52f), new Vector2(900f, 64f), "", 50f, Color.White, 4f);

@@ -42,11 +42,11 @@ public static class CoinStorePanel
     {
         var page = Page("Coin Store Panel", canvas);
         page.GetComponent<Panel>()!.BackPressed.AddListener(ui.PressedBackBtnCoinStorePanel);
-        var card = CardWithRibbon(page.Transform, new Vector2(1560f, 880f), "COIN STORE", Gold, "coinStore");
+        var card = CardWithRibbon(page.Transform, new Vector2(1560f, 880f), "coinStore", Gold);
         var face = card.Transform;
         CloseButton(face, ui.PressedBackBtnCoinStorePanel);
 
-        (ui.itemTabCoinStore, ui.itemTabShadowCoinStore) = Tab(face, new Vector2(60f, -120f), "Items", null, HudArt.HealButton(), ui.PressedItemTabCoinStore);
+        (ui.itemTabCoinStore, ui.itemTabShadowCoinStore) = Tab(face, new Vector2(60f, -120f), "Items", "items", HudArt.HealButton(), ui.PressedItemTabCoinStore);
         (ui.coinTabCoinStore, ui.coinTabShadowCoinStore) = Tab(face, new Vector2(450f, -120f), "Gold", "money", InterfaceIcons.Coin, ui.PressedCoinTabCoinStore);
         ui.goldTxtCoinStore = GoldReadout(face);
 
@@ -127,12 +127,15 @@ public static class CoinStorePanel
         var name = offer.IsShield ? "Shield" : "Heal";
         var tile = Card($"{name} x{offer.Count}", content, Left, new Vector2(30f + (index * CardPitch), 0f), new Vector2(CardWidth, 520f), Tile, 30f);
         tile.RectTransform.Pivot = new Vector2(0f, 0.5f);
-        var title = Text(tile.Transform, Top, new Vector2(0f, -20f), new Vector2(CardWidth, 60f), name, 48f, Ink, TextAnchor.MiddleCenter);
+        var title = Text(tile.Transform, Top, new Vector2(0f, -16f), new Vector2(CardWidth, 70f), name, 48f, Ink, TextAnchor.MiddleCenter);
         title.Font = Fonts.Bold;
+        LocalizedText.Tag(title, offer.IsShield ? "shield" : "heal");
         var icon = Icon(tile.Transform, offer.IsShield ? HudArt.ShieldButton() : HudArt.HealButton(), 170f, Color.White);
         icon.RectTransform.AnchoredPosition = new Vector2(0f, 70f);
         BigNumber(tile.Transform, Center, new Vector2(0f, -50f), new Vector2(CardWidth, 80f), 70f, Color.White).Text = Times(offer.Count);
-        offer.OwnedText = Caption(tile.Transform, Center, new Vector2(0f, -115f), new Vector2(CardWidth, 44f), "Owned: 0", 32f);
+        var owned = Text(tile.Transform, Center, new Vector2(0f, -115f), new Vector2(CardWidth, 44f), "", 32f, Muted, TextAnchor.MiddleCenter);
+        owned.Font = Fonts.Bold;
+        offer.OwnedText = LocalizedText.Compose(owned, "ownedCount", "0");
 
         var price = offer.Price.ToString(CultureInfo.InvariantCulture);
         var buy = WideButton("Buy", tile.Transform, Bottom, new Vector2(0f, 24f), new Vector2(250f, 96f), InterfaceIcons.Coin, Green, price);
@@ -146,14 +149,15 @@ public static class CoinStorePanel
     {
         (string Title, string Line, Sprite Picture)[] ways =
         [
-            ("Win levels", "Every level you win pays gold.", InterfaceIcons.Play),
-            ("Lucky roller", "After a win the roller multiplies the prize.", InterfaceIcons.Star(Gold)),
-            ("Follow us", "Each page in Settings pays " + UIManager.SocialGiftGold.ToString(CultureInfo.InvariantCulture) + " gold, once.", MenuIcons.Gift(Red)),
+            ("winLevels", "winLevelsLine", InterfaceIcons.Play),
+            ("luckySpin", "rollerLine", InterfaceIcons.Star(Gold)),
+            ("followUs", "followUsLine", MenuIcons.Gift(Red)),
         ];
         var (list, content) = Strip(well, "Gold List", ways.Length);
         content.GameObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(1432f, 0f);
-        var note = Text(content, Top, new Vector2(0f, -24f), new Vector2(1380f, 70f), "Gold is not sold in the desktop edition: you earn it by playing.", 44f, Ink, TextAnchor.MiddleCenter);
+        var note = Text(content, Top, new Vector2(0f, -24f), new Vector2(1380f, 70f), "", 44f, Ink, TextAnchor.MiddleCenter);
         note.Font = Fonts.Bold;
+        LocalizedText.Tag(note, "goldNotSold");
         for (var i = 0; i < ways.Length; i++)
         {
             var tile = Card(ways[i].Title, content, Bottom, new Vector2((i - 1) * 470f, 24f), new Vector2(440f, 400f), Tile, 30f);
@@ -164,9 +168,16 @@ public static class CoinStorePanel
                 picture.Color = Green;
             }
 
-            var title = Text(tile.Transform, Center, new Vector2(0f, -40f), new Vector2(400f, 60f), ways[i].Title, 46f, Ink, TextAnchor.MiddleCenter);
+            var title = Text(tile.Transform, Center, new Vector2(0f, -40f), new Vector2(400f, 70f), "", 46f, Ink, TextAnchor.MiddleCenter);
             title.Font = Fonts.Bold;
-            Caption(tile.Transform, Center, new Vector2(0f, -125f), new Vector2(380f, 110f), ways[i].Line, 32f);
+            LocalizedText.Tag(title, ways[i].Title);
+            var line = Text(tile.Transform, Center, new Vector2(0f, -125f), new Vector2(380f, 110f), "", 32f, Muted, TextAnchor.MiddleCenter);
+            (line.Font, line.Wrap) = (Fonts.Bold, true);
+            var tag = LocalizedText.Tag(line, ways[i].Line, multiLine: true);
+            if (i == ways.Length - 1)
+            {
+                tag.SetValue(UIManager.SocialGiftGold.ToString(CultureInfo.InvariantCulture));
+            }
         }
 
         return list;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Quiver.Game.Shell;
 using Quiver.Game.Shell.Language;
@@ -16,22 +17,22 @@ public static class LosePanel
     public static void Build(Transform canvas, UIManager ui)
     {
         var page = Page("Lose Panel", canvas);
-        var card = CardWithRibbon(page.Transform, new Vector2(900f, 860f), "DEFEAT", Red).Transform;
+        var card = CardWithRibbon(page.Transform, new Vector2(900f, 860f), "defeat", Red).Transform;
 
         ui.levelTxtEndLoseGameModeCampain = Text(card, new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(700f, 70f), UIManager.LevelText(1), 56f, Ink, TextAnchor.MiddleCenter);
         ui.levelTxtEndLoseGameModeCampain.Font = Fonts.Bold;
-        Caption(card, new Vector2(0.5f, 1f), new Vector2(0f, -215f), new Vector2(600f, 50f), "BEST SCORE");
+        Caption(card, new Vector2(0.5f, 1f), new Vector2(0f, -215f), new Vector2(600f, 50f), "bestScore", upperCase: true);
         ui.scoreTxtEndLoseGameModeCampain = BigNumber(card, new Vector2(0.5f, 1f), new Vector2(0f, -265f), new Vector2(600f, 130f), 120f, Gold);
 
-        var gift = WideButton("Watch Video Gift", card, new Vector2(0.5f, 0f), new Vector2(0f, 320f), new Vector2(560f, 110f), InterfaceIcons.Video, Blue, $"+{UIManager.VideoGiftGold} gold");
+        var gift = WideButton("Watch Video Gift", card, new Vector2(0.5f, 0f), new Vector2(0f, 320f), new Vector2(560f, 110f), InterfaceIcons.Video, Blue, "");
+        LocalizedText.Compose(CaptionOf(gift), "videoGiftGold", UIManager.VideoGiftGold.ToString(CultureInfo.InvariantCulture));
         gift.OnClick.AddListener(ui.PressedWatchAdsLoseGame);
         ui.watchAdsLoseGame = gift.GameObject;
 
-        IconButton("Home", card, new Vector2(0.5f, 0f), new Vector2(-250f, 100f), 140f, InterfaceIcons.Home, Blue, "Home").OnClick.AddListener(ui.PressedHomeLoseGameModeCampain);
-        IconButton("Restart", card, new Vector2(0.5f, 0f), new Vector2(0f, 100f), 170f, InterfaceIcons.Restart, Green, "Retry").OnClick.AddListener(ui.PressedRestartLoseGameModeCampain);
-        var share = IconButton("Share", card, new Vector2(0.5f, 0f), new Vector2(250f, 100f), 140f, InterfaceIcons.Share, Purple, "Share");
+        IconButton("Home", card, new Vector2(0.5f, 0f), new Vector2(-250f, 100f), 140f, InterfaceIcons.Home, Blue, "home").OnClick.AddListener(ui.PressedHomeLoseGameModeCampain);
+        IconButton("Restart", card, new Vector2(0.5f, 0f), new Vector2(0f, 100f), 170f, InterfaceIcons.Restart, Green, "retry").OnClick.AddListener(ui.PressedRestartLoseGameModeCampain);
+        var share = IconButton("Share", card, new Vector2(0.5f, 0f), new Vector2(250f, 100f), 140f, InterfaceIcons.Share, Purple, "share");
         share.OnClick.AddListener(ui.PressedShareBtnLoseGameModeCampain);
-        LocalizedText.Tag(share.GetComponentInChildren<UIText>(includeInactive: true)!, "share");
 
         page.GetComponent<Panel>()!.BackPressed.AddListener(ui.PressedHomeLoseGameModeCampain);
         ui.endLoseModeCampainPanel = page.GameObject;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Quiver.Game.Content.Art;
+using Quiver.Game.Shell.Language;
 using Quiver.Game.Shell.LuckyRoller;
 using Quiver.Platform.Rendering;
 using Quiver.Platform.Scenes;
@@ -170,19 +171,24 @@ public static class LuckyRollerPanel
 
         var ribbon = Card("Title", column, Top, new Vector2(0f, -20f), new Vector2(640f, 150f), Red, 34f);
         ribbon.BorderWidth = 6f;
-        var title = Label(ribbon.Transform, "Lucky Spin", 92f, Color.White, bold: true);
+        var title = Label(ribbon.Transform, "", 92f, Color.White, bold: true);
+        LocalizedText.Tag(title, "luckySpin");
         title.Outline = new Outline(6f, Ink);
         title.Shadow = new Shadow(new Vector2(0f, -6f), Color.FromHex("#00000060"));
 
         var card = Card("Prizes", column, Top, new Vector2(0f, -210f), new Vector2(580f, 670f), Cream, 36f).Transform;
-        Text(card, Top, new Vector2(0f, -26f), new Vector2(520f, 64f), "Victory bonus", 50f, Ink, TextAnchor.MiddleCenter).Font = Fonts.Bold;
+        var heading = Text(card, Top, new Vector2(0f, -22f), new Vector2(520f, 72f), "", 50f, Ink, TextAnchor.MiddleCenter);
+        heading.Font = Fonts.Bold;
+        LocalizedText.Tag(heading, "victoryBonus");
         for (var multiple = 3; multiple >= 1; multiple--)
         {
             PrizeRow(card, new Vector2(0f, -110f - ((3 - multiple) * 104f)), multiple);
         }
 
-        var tips = Text(card, Bottom, new Vector2(0f, 150f), new Vector2(540f, 56f), "Tap Collect to continue", 38f, Ink, TextAnchor.MiddleCenter);
-        var close = Button("Collect", card, Bottom, new Vector2(0f, 34f), new Vector2(360f, 108f), "Collect", Green);
+        var tips = Text(card, Bottom, new Vector2(0f, 150f), new Vector2(540f, 56f), "", 38f, Ink, TextAnchor.MiddleCenter);
+        LocalizedText.Tag(tips, "tapCollect");
+        var close = Button("Collect", card, Bottom, new Vector2(0f, 34f), new Vector2(360f, 108f), "", Green);
+        LocalizedText.Tag(CaptionOf(close), "collect");
         return (tips, close);
     }
 

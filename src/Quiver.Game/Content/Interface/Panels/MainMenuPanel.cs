@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quiver.Game.Content.Effects;
 using Quiver.Game.Shell;
+using Quiver.Game.Shell.Language;
 using Quiver.Platform.Rendering;
 using Quiver.Platform.Rendering.Particles;
 using Quiver.Platform.Scenes;
@@ -24,6 +25,9 @@ public static class MainMenuPanel
     public const float PlayHeight = 180f;
     public const float RoundButtonSize = 124f;
     public const float TileWidth = 400f;
+
+    /// <summary>How far the round pack and rate buttons sit from the screen's side.</summary>
+    public const float EdgeMargin = 40f;
 
     private static readonly Vector2 Center = new(0.5f);
     private static readonly Vector2 Top = new(0.5f, 1f);
@@ -80,12 +84,15 @@ public static class MainMenuPanel
 
         var card = Card("Quit Card", dim.Transform, Center, new Vector2(0f, 20f), new Vector2(780f, 440f), Cream, 44f);
         card.GameObject.AddComponent<Panel>(p => (p.OpenAnimation, p.OpenDuration) = (PanelAnimation.Pop, 0.25f));
-        var title = Text(card.Transform, Top, new Vector2(0f, -60f), new Vector2(700f, 100f), "Quit Quiver?", 72f, Ink, TextAnchor.MiddleCenter);
+        var title = Text(card.Transform, Top, new Vector2(0f, -60f), new Vector2(700f, 100f), "", 72f, Ink, TextAnchor.MiddleCenter);
         title.Font = Fonts.Bold;
-        Text(card.Transform, Top, new Vector2(0f, -160f), new Vector2(700f, 60f), "Your progress is saved.", 38f, Muted, TextAnchor.MiddleCenter);
+        LocalizedText.Tag(title, "quitQuestion");
+        LocalizedText.Tag(Text(card.Transform, Top, new Vector2(0f, -160f), new Vector2(700f, 60f), "", 38f, Muted, TextAnchor.MiddleCenter), "progressSaved");
 
-        var yes = Button("Yes", card.Transform, Bottom, new Vector2(-170f, 50f), new Vector2(290f, 120f), "Yes", Red);
-        var no = Button("No", card.Transform, Bottom, new Vector2(170f, 50f), new Vector2(290f, 120f), "No", Green);
+        var yes = Button("Yes", card.Transform, Bottom, new Vector2(-170f, 50f), new Vector2(290f, 120f), "", Red);
+        var no = Button("No", card.Transform, Bottom, new Vector2(170f, 50f), new Vector2(290f, 120f), "", Green);
+        LocalizedText.Tag(CaptionOf(yes), "yes");
+        LocalizedText.Tag(CaptionOf(no), "no");
         yes.OnClick.AddListener(ui.PressedYesQuitPanel);
         no.OnClick.AddListener(ui.PressedNoQuitPanel);
         dim.GameObject.AddComponent<DefaultButton>(d => d.Button = yes);
@@ -127,8 +134,9 @@ public static class MainMenuPanel
     {
         var title = CampaignHudPanel.Title(menu, Center, new Vector2(0f, 230f), new Vector2(1200f, 240f), "QUIVER", 210f, Gold, 12f);
         title.GetComponent<RectTransform>()!.Set(Center, Center, Center, new Vector2(0f, 250f), new Vector2(1200f, 240f));
-        var tagline = CampaignHudPanel.Title(menu, Center, Vector2.Zero, new Vector2(1000f, 70f), "Stick-figure archery duel", 46f, Cream, 4f);
+        var tagline = CampaignHudPanel.Title(menu, Center, Vector2.Zero, new Vector2(1000f, 70f), "", 46f, Cream, 4f);
         tagline.GetComponent<RectTransform>()!.Set(Center, Center, Center, new Vector2(0f, 108f), new Vector2(1000f, 70f));
+        LocalizedText.Tag(tagline, "tagline");
     }
 
     /// <summary>The big green Play button under the title, pivoted at its centre so a press shrinks it in place.</summary>
@@ -137,9 +145,11 @@ public static class MainMenuPanel
         var face = CampaignHudPanel.Centered("Play", menu, Center, new Vector2(0f, -90f), new Vector2(PlayWidth, PlayHeight)).GameObject.AddComponent<Image>();
         (face.Color, face.CornerRadius, face.BorderWidth, face.BorderColor) = (Green, 44f, 7f, Ink);
         CampaignHudPanel.Picture("Play Sign", face.Transform, Left, new Vector2(70f, 0f), new Vector2(96f, 96f), InterfaceIcons.Play);
-        var caption = Label(face.Transform, "PLAY", 92f, Color.White, bold: true);
+        var caption = Label(face.Transform, "", 92f, Color.White, bold: true);
         caption.Outline = new Outline(6f, Ink);
-        caption.GetComponent<RectTransform>()!.Stretch(120f, 8f, 16f, 8f);
+        // Clear of the play sign, so a longer word than "PLAY" is set smaller instead of over it.
+        caption.GetComponent<RectTransform>()!.Stretch(170f, 8f, 16f, 8f);
+        LocalizedText.Tag(caption, "play", upperCase: true);
         var button = face.GameObject.AddComponent<Button>();
         face.GameObject.AddComponent<PressScale>();
         return button;
@@ -149,13 +159,13 @@ public static class MainMenuPanel
     private static void BuildPacks(Transform menu, UIManager ui)
     {
         var half = RoundButtonSize / 2f;
-        var starter = Round("Starter Pack", menu, Left, new Vector2(40f + half, 80f), Orange, MenuIcons.Gift(Color.White));
-        Caption(starter.Transform, "Starter");
+        var starter = Round("Starter Pack", menu, Left, new Vector2(EdgeMargin + half, 80f), Orange, MenuIcons.Gift(Color.White));
+        Caption(starter.Transform, "starter");
         starter.OnClick.AddListener(ui.OnStartStarterPackPanel);
         ui.iconStarterPack = starter.GameObject;
 
-        var noel = Round("Christmas Pack", menu, Left, new Vector2(40f + half, -110f), Red, MenuIcons.Gift(Color.FromHex("#fff4dc")));
-        Caption(noel.Transform, "Christmas");
+        var noel = Round("Christmas Pack", menu, Left, new Vector2(EdgeMargin + half, -110f), Red, MenuIcons.Gift(Color.FromHex("#fff4dc")));
+        Caption(noel.Transform, "christmas");
         noel.OnClick.AddListener(ui.PressedNoelPackBtnMainPanel);
         ui.iconNoelPack = noel.GameObject;
     }
@@ -164,13 +174,13 @@ public static class MainMenuPanel
     private static void BuildRate(Transform menu, UIManager ui)
     {
         var half = RoundButtonSize / 2f;
-        var rate = Round("Rate", menu, Right, new Vector2(-40f - half, 80f), Purple, InterfaceIcons.Star(Gold));
-        Caption(rate.Transform, "Rate us");
+        var rate = Round("Rate", menu, Right, new Vector2(-EdgeMargin - half, 80f), Purple, InterfaceIcons.Star(Gold));
+        Caption(rate.Transform, "rateUs");
         rate.OnClick.AddListener(ui.OpenRatePanel);
         ui.rateBtnMainPanel = rate.GameObject;
 
         var photo = Round("Photo", menu, Right, new Vector2(-40f - half, 270f), Teal, PlayerIcons.Camera);
-        Caption(photo.Transform, "Photo");
+        Caption(photo.Transform, "photo");
         photo.OnClick.AddListener(ui.PressedTakePhotoBtnMainPanel);
         ui.takePhotoBtnMainPanel = photo.GameObject;
     }
@@ -178,17 +188,18 @@ public static class MainMenuPanel
     /// <summary>Three tiles along the bottom, each a caption over a bar: boss roster, bows, outfits.</summary>
     private static void BuildCollectionBars(Transform menu, UIManager ui)
     {
-        ui.progressBlackListMainPanel = Tile(menu, "Boss Roster", "Boss roster", -TileWidth - 40f, Red);
-        ui.progressBowStoreMainPanel = Tile(menu, "Bow Collection", "Bows", 0f, Gold);
-        ui.progressOutfitMainPanel = Tile(menu, "Outfit Collection", "Outfits", TileWidth + 40f, Blue);
+        ui.progressBlackListMainPanel = Tile(menu, "Boss Roster", "bossRoster", -TileWidth - 40f, Red);
+        ui.progressBowStoreMainPanel = Tile(menu, "Bow Collection", "bows", 0f, Gold);
+        ui.progressOutfitMainPanel = Tile(menu, "Outfit Collection", "outfits", TileWidth + 40f, Blue);
     }
 
-    private static Image Tile(Transform menu, string name, string caption, float x, Color fillColor)
+    private static Image Tile(Transform menu, string name, string word, float x, Color fillColor)
     {
         var tile = CampaignHudPanel.Box(name, menu, Bottom, Vector2.Zero, new Vector2(TileWidth, 118f), Plate, 30f, 4f);
         tile.GetComponent<RectTransform>()!.Set(Bottom, Bottom, Bottom, new Vector2(x, 40f), new Vector2(TileWidth, 118f));
-        var label = Text(tile.Transform, Top, new Vector2(0f, -10f), new Vector2(TileWidth - 40f, 50f), caption, 36f, Cream, TextAnchor.MiddleCenter);
+        var label = Text(tile.Transform, Top, new Vector2(0f, -10f), new Vector2(TileWidth - 40f, 50f), "", 36f, Cream, TextAnchor.MiddleCenter);
         (label.Font, label.Outline) = (Fonts.Bold, new Outline(3f, Ink));
+        LocalizedText.Tag(label, word);
 
         var track = CampaignHudPanel.Box("Track", tile.Transform, Bottom, new Vector2(0f, 18f), new Vector2(TileWidth - 50f, 36f), Track, 18f, 3f);
         var fill = Node("Fill", track.Transform, Center, Vector2.Zero, new Vector2(TileWidth - 62f, 24f)).GameObject.AddComponent<Image>();
@@ -256,11 +267,16 @@ public static class MainMenuPanel
         return button;
     }
 
-    /// <summary>A small outlined caption under a round button.</summary>
-    private static void Caption(Transform button, string text)
+    /// <summary>
+    /// A small outlined caption under a round button, showing the word named <paramref name="word"/>; as wide as
+    /// the button's margin from the screen's edge allows, so a long word is set smaller rather than cut off.
+    /// </summary>
+    private static void Caption(Transform button, string word)
     {
-        var label = Text(button, Bottom, Vector2.Zero, new Vector2(240f, 46f), text, 32f, Color.White, TextAnchor.MiddleCenter);
-        label.GetComponent<RectTransform>()!.Set(Bottom, Bottom, Top, new Vector2(0f, -4f), new Vector2(240f, 46f));
+        var size = new Vector2(2f * (EdgeMargin + (RoundButtonSize / 2f)) - 8f, 46f);
+        var label = Text(button, Bottom, Vector2.Zero, size, "", 32f, Color.White, TextAnchor.MiddleCenter);
+        label.GetComponent<RectTransform>()!.Set(Bottom, Bottom, Top, new Vector2(0f, -4f), size);
         (label.Font, label.Outline) = (Fonts.Bold, new Outline(3f, Ink));
+        LocalizedText.Tag(label, word);
     }
 }

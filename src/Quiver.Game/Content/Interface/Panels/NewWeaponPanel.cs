@@ -17,7 +17,7 @@ public static class NewWeaponPanel
     public static GameObject Build(Transform canvas, UIManager ui)
     {
         var page = Page("New Weapon Panel", canvas);
-        var card = CardWithRibbon(page.Transform, new Vector2(900f, 860f), "NEW WEAPON", Gold).Transform;
+        var card = CardWithRibbon(page.Transform, new Vector2(900f, 860f), "newWeapon", Gold).Transform;
 
         var center = new Vector2(0.5f);
         var burst = Sunburst(card, new Vector2(0f, 90f), 580f, 40f);
@@ -28,8 +28,8 @@ public static class NewWeaponPanel
         (name.Font, name.Outline) = (Fonts.Bold, new Outline(6f, Ink));
         ui.nameNewWeapon = name;
 
-        WideAction(card, new Vector2(170f, -320f), new Vector2(340f, 120f), "Equip", Green, ui.PressedEquipGetNewWeaponPanel, "equip");
-        WideAction(card, new Vector2(-210f, -320f), new Vector2(300f, 100f), "No thanks", Muted, ui.PressedNoThankGetNewWeaponPanel, "noThank");
+        WideAction(card, "Equip", new Vector2(170f, -320f), new Vector2(340f, 120f), "equip", Green, ui.PressedEquipGetNewWeaponPanel);
+        WideAction(card, "No thanks", new Vector2(-210f, -320f), new Vector2(300f, 100f), "noThank", Muted, ui.PressedNoThankGetNewWeaponPanel);
 
         page.GetComponent<Panel>()!.BackPressed.AddListener(ui.PressedNoThankGetNewWeaponPanel);
         ui.getNewWeaponPanel = page.GameObject;

@@ -25,14 +25,14 @@ public static class NoelPackPanel
     public static GameObject Build(Transform canvas, UIManager ui)
     {
         var page = Page("Christmas Pack Panel", canvas);
-        var card = CardWithRibbon(page.Transform, new Vector2(1400f, 820f), "CHRISTMAS PACK", Red).Transform;
+        var card = CardWithRibbon(page.Transform, new Vector2(1400f, 820f), "christmasPack", Red).Transform;
         CloseButton(card, ui.PressedBackBenNoelPackPanel);
 
         var center = new Vector2(0.5f);
         Sunburst(card, new Vector2(-420f, 20f), 560f);
         var figure = CharacterPreviewFigure.Build(card, center, new Vector2(-440f, -210f), 420f);
         figure.OnStart(OutfitTemplates.AnimationId(OutfitCatalogue.ChristmasOutfit), BowTemplates.AnimationId(BowCatalogue.ChristmasBow1), true);
-        Caption(card, center, new Vector2(-420f, -260f), new Vector2(460f, 56f), "+ Christmas outfit", 38f);
+        Caption(card, center, new Vector2(-420f, -260f), new Vector2(460f, 56f), "christmasOutfit", 38f);
 
         Tile(card, new Vector2(90f, 150f), HudArt.HealButton(), Times(UIManager.NoelPackHeal));
         Tile(card, new Vector2(330f, 150f), HudArt.ShieldButton(), Times(UIManager.NoelPackShield));
@@ -40,7 +40,7 @@ public static class NoelPackPanel
         BowTile(card, new Vector2(210f, -90f), BowCatalogue.ChristmasBow1);
         BowTile(card, new Vector2(450f, -90f), BowCatalogue.ChristmasBow2);
 
-        WideAction(card, new Vector2(0f, -300f), new Vector2(460f, 130f), "CLAIM", Pine, ui.PressedBuyNowNoelPackPanel);
+        WideAction(card, "CLAIM", new Vector2(0f, -300f), new Vector2(460f, 130f), "claim", Pine, ui.PressedBuyNowNoelPackPanel, upperCase: true);
         page.GetComponent<Panel>()!.BackPressed.AddListener(ui.PressedBackBenNoelPackPanel);
         ui.noelPackPanel = page.GameObject;
         return page.GameObject;

@@ -49,16 +49,13 @@ public static class PackPanelKit
         return button;
     }
 
-    /// <summary>A big button at the card's bottom edge; a table word's caption is re-labelled by the language.</summary>
-    public static Button WideAction(Transform card, Vector2 position, Vector2 size, string caption, Color fill, Action onClick, string? word = null)
+    /// <summary>A big button named <paramref name="name"/> at the card's bottom edge, its caption the word named <paramref name="word"/>.</summary>
+    public static Button WideAction(Transform card, string name, Vector2 position, Vector2 size, string word, Color fill, Action onClick, bool upperCase = false)
     {
-        var button = Button(caption, card, Center, position, size, caption, fill);
-        var label = button.GameObject.GetComponentInChildren<UIText>(includeInactive: true)!;
+        var button = Button(name, card, Center, position, size, "", fill);
+        var label = CaptionOf(button);
         label.FontSize = size.Y * 0.45f;
-        if (word is not null)
-        {
-            button.GameObject.AddComponent<LocalizedText>(l => (l.key, l.text) = (word, label));
-        }
+        LocalizedText.Tag(label, word, upperCase);
 
         button.OnClick.AddListener(onClick);
         return button;

@@ -34,7 +34,7 @@ public static class PhotoCardPanel
     {
         var page = Page("Take Photo Panel", canvas);
         page.GetComponent<Panel>()!.BackPressed.AddListener(ui.PressedBackBtnTakePhotoPanel);
-        var card = CardWithRibbon(page.Transform, new Vector2(1360f, 820f), "PLAYER", Blue, "player");
+        var card = CardWithRibbon(page.Transform, new Vector2(1360f, 820f), "player", Blue);
         ui.takePhotoAnim = card.GetComponent<Panel>();
         var face = card.Transform;
         CloseButton(face, ui.PressedBackBtnTakePhotoPanel);
@@ -42,7 +42,7 @@ public static class PhotoCardPanel
         ui.figureTakePhotoPanel = BuildSnapshot(face);
         BuildBadge(face, ui);
         BuildRecord(face, ui);
-        (ui.bowTakePhotoPanel, ui.bowNameTakePhotoPanel) = PictureSlot(face, new Vector2(170f, -120f), "Bow", null);
+        (ui.bowTakePhotoPanel, ui.bowNameTakePhotoPanel) = PictureSlot(face, new Vector2(170f, -120f), "Bow", "bow");
         (ui.oufitTakePhotoPanel, ui.outfitNameTakePhotoPanel) = PictureSlot(face, new Vector2(460f, -120f), "Outfit", "outfit", ui);
 
         var share = WideButton("Share", face, Center, new Vector2(315f, -335f), new Vector2(440f, 100f), InterfaceIcons.Share, Green, "Share");
@@ -139,7 +139,9 @@ public static class PhotoCardPanel
         }
 
         var holder = Node(heading + " Picture", tile.Transform, Center, new Vector2(0f, -18f), new Vector2(200f, 140f));
-        var name = Caption(tile.Transform, Bottom, new Vector2(0f, -44f), new Vector2(290f, 40f), "", 32f);
+        // The bow's or outfit's own name, written when the card opens: a name, not a word of the language.
+        var name = Text(tile.Transform, Bottom, new Vector2(0f, -44f), new Vector2(290f, 40f), "", 32f, Muted, TextAnchor.MiddleCenter);
+        name.Font = Fonts.Bold;
         name.Wrap = false;
         return (holder.Transform, name);
     }

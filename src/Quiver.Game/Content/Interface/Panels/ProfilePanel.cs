@@ -29,7 +29,7 @@ public static class ProfilePanel
     {
         var page = Page("Personal Information Panel", canvas);
         page.GetComponent<Panel>()!.BackPressed.AddListener(ui.OnClosePersonalInformation);
-        var card = CardWithRibbon(page.Transform, new Vector2(1240f, 820f), "PLAYER", Green, "player");
+        var card = CardWithRibbon(page.Transform, new Vector2(1240f, 820f), "player", Green);
         var face = card.Transform;
         CloseButton(face, ui.OnClosePersonalInformation);
 
@@ -42,12 +42,12 @@ public static class ProfilePanel
 
         ui.levelTxtPersonalInformation = RecordRow(face, 0, "Level", "level");
         ui.bestScoreTxtPersonalInformation = RecordRow(face, 1, "Best", "best");
-        ui.maxGoldTxtPersonalInformation = RecordRow(face, 2, "Gold earned", null);
-        ui.bowsTxtPersonalInformation = RecordRow(face, 3, "Bows", null);
-        ui.outfitsTxtPersonalInformation = RecordRow(face, 4, "Outfits", null);
+        ui.maxGoldTxtPersonalInformation = RecordRow(face, 2, "Gold earned", "goldEarned");
+        ui.bowsTxtPersonalInformation = RecordRow(face, 3, "Bows", "bows");
+        ui.outfitsTxtPersonalInformation = RecordRow(face, 4, "Outfits", "outfits");
 
-        Caption(face, Center, new Vector2(0f, -255f), new Vector2(1100f, 50f), "Your progress is saved on this computer.", 36f);
-        WideAction(face, new Vector2(0f, -345f), new Vector2(320f, 110f), "OK", Green, ui.OnClosePersonalInformation, "ok");
+        Caption(face, Center, new Vector2(0f, -255f), new Vector2(1100f, 50f), "progressSavedHere", 36f);
+        WideAction(face, "OK", new Vector2(0f, -345f), new Vector2(320f, 110f), "ok", Green, ui.OnClosePersonalInformation, upperCase: true);
 
         ui.PersonalInformationPanel = page.GameObject;
         return page.GameObject;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quiver.Game.Shell;
+using Quiver.Game.Shell.Language;
 using Quiver.Platform.Rendering;
 using Quiver.Platform.Scenes;
 using Quiver.Platform.Text;
@@ -18,7 +19,7 @@ public static class RatePanel
     public static GameObject Build(Transform canvas, UIManager ui)
     {
         var page = Page("Rate Panel", canvas);
-        var card = CardWithRibbon(page.Transform, new Vector2(1000f, 760f), "RATE US", Gold).Transform;
+        var card = CardWithRibbon(page.Transform, new Vector2(1000f, 760f), "rateUs", Gold).Transform;
         CloseButton(card, ui.PressedLaterNowRatePanel);
 
         Sunburst(card, new Vector2(0f, 110f), 560f);
@@ -33,11 +34,13 @@ public static class RatePanel
             icon.RectTransform.AnchoredPosition = new Vector2(offset * 165f, 120f - (offset * offset * 16f));
         }
 
-        Text(card, center, new Vector2(0f, -50f), new Vector2(860f, 70f), "Enjoying the duel?", 58f, Ink, TextAnchor.MiddleCenter).Font = Fonts.Bold;
-        Caption(card, center, new Vector2(0f, -120f), new Vector2(860f, 60f), "Tap Rate now and give us five stars!", 40f);
+        var question = Text(card, center, new Vector2(0f, -50f), new Vector2(860f, 84f), "", 58f, Ink, TextAnchor.MiddleCenter);
+        question.Font = Fonts.Bold;
+        LocalizedText.Tag(question, "enjoyingTheDuel");
+        Caption(card, center, new Vector2(0f, -120f), new Vector2(860f, 60f), "tapRateNow", 40f);
 
-        WideAction(card, new Vector2(160f, -265f), new Vector2(380f, 120f), "Rate now", Green, ui.PressedRateNowRatePanel);
-        WideAction(card, new Vector2(-230f, -265f), new Vector2(260f, 100f), "Later", Muted, ui.PressedLaterNowRatePanel);
+        WideAction(card, "Rate now", new Vector2(160f, -265f), new Vector2(380f, 120f), "rateNow", Green, ui.PressedRateNowRatePanel);
+        WideAction(card, "Later", new Vector2(-230f, -265f), new Vector2(260f, 100f), "later", Muted, ui.PressedLaterNowRatePanel);
 
         page.GetComponent<Panel>()!.BackPressed.AddListener(ui.PressedLaterNowRatePanel);
         ui.ratePanel = page.GameObject;

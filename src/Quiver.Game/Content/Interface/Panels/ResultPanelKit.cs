@@ -26,37 +26,35 @@ public static class ResultPanelKit
         return dim;
     }
 
-    /// <summary>
-    /// The panel's card, popping in as the page opens, with a ribbon across its top edge carrying the title; a
-    /// table <paramref name="word"/> re-labels the title, in capitals, with the language.
-    /// </summary>
-    public static Image CardWithRibbon(Transform page, Vector2 size, string title, Color ribbon, string? word = null)
+    /// <summary>The panel's card, popping in as the page opens, with a ribbon across its top edge carrying the title word in capitals.</summary>
+    public static Image CardWithRibbon(Transform page, Vector2 size, string title, Color ribbon)
     {
         var card = Card("Card", page, new Vector2(0.5f), new Vector2(0f, -20f), size, Cream, 44f);
         card.GameObject.AddComponent<Panel>(p => p.OpenAnimation = PanelAnimation.Pop);
         var band = Card("Ribbon", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, 40f), new Vector2(size.X * 0.78f, 130f), ribbon, 30f);
-        var caption = Label(band.Transform, title, 80f, Color.White, bold: true);
+        var caption = Label(band.Transform, "", 80f, Color.White, bold: true);
         (caption.Outline, caption.Shadow) = (new Outline(5f, Ink), new Shadow(new Vector2(0f, -6f), Color.FromHex("#00000066")));
-        if (word is not null)
-        {
-            LocalizedText.Tag(caption, word, upperCase: true);
-        }
-
+        LocalizedText.Tag(caption, title, upperCase: true);
         return card;
     }
 
-    /// <summary>A square button with an icon and a caption under it.</summary>
-    public static Button IconButton(string name, Transform parent, Vector2 anchor, Vector2 position, float side, Sprite icon, Color fill, string caption)
+    /// <summary>A square button with an icon and, for a <paramref name="caption"/> word, its caption under it.</summary>
+    public static Button IconButton(string name, Transform parent, Vector2 anchor, Vector2 position, float side, Sprite icon, Color fill, string? caption)
     {
         var face = Card(name, parent, anchor, position, new Vector2(side), fill, side * 0.26f);
         Icon(face.Transform, icon, side * 0.5f, Color.White);
-        var text = Text(face.Transform, new Vector2(0.5f, 0f), new Vector2(0f, -56f), new Vector2(side + 80f, 50f), caption, 34f, Ink, TextAnchor.MiddleCenter);
-        text.Font = Fonts.Bold;
+        if (caption is not null)
+        {
+            var text = Text(face.Transform, new Vector2(0.5f, 0f), new Vector2(0f, -56f), new Vector2(side + 80f, 50f), "", 34f, Ink, TextAnchor.MiddleCenter);
+            text.Font = Fonts.Bold;
+            LocalizedText.Tag(text, caption);
+        }
+
         face.GameObject.AddComponent<PressScale>();
         return face.GameObject.AddComponent<Button>();
     }
 
-    /// <summary>A wide button: an icon on the left and a caption.</summary>
+    /// <summary>A wide button: an icon on the left and a caption (tag it when it is a word).</summary>
     public static Button WideButton(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Sprite icon, Color fill, string caption)
     {
         var button = Button(name, parent, anchor, position, size, caption, fill);
@@ -83,11 +81,12 @@ public static class ResultPanelKit
         return number;
     }
 
-    /// <summary>A small caption in the muted ink.</summary>
-    public static UIText Caption(Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string text, float fontSize = 36f)
+    /// <summary>A small caption in the muted ink, showing the word named <paramref name="word"/>.</summary>
+    public static UIText Caption(Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string word, float fontSize = 36f, bool upperCase = false)
     {
-        var caption = Text(parent, anchor, position, size, text, fontSize, Muted, TextAnchor.MiddleCenter);
+        var caption = Text(parent, anchor, position, size, "", fontSize, Muted, TextAnchor.MiddleCenter);
         caption.Font = Fonts.Bold;
+        LocalizedText.Tag(caption, word, upperCase);
         return caption;
     }
 }

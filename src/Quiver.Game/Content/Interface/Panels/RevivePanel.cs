@@ -49,14 +49,15 @@ public static class RevivePanel
         card.GameObject.AddComponent<Panel>(p => (p.OpenAnimation, p.OpenDuration) = (PanelAnimation.Pop, 0.3f));
 
         var banner = Card("Banner", card.Transform, Top, new Vector2(0f, 50f), new Vector2(560f, 130f), Red, 34f);
-        var title = Label(banner.Transform, "Revive?", 78f, Color.White, bold: true);
+        var title = Label(banner.Transform, "", 78f, Color.White, bold: true);
         title.Outline = new Outline(5f, Ink);
+        LocalizedText.Tag(title, "reviveQuestion");
 
         var level = Text(card.Transform, Top, new Vector2(0f, -100f), new Vector2(600f, 60f), UIManager.LevelText(1), 44f, Muted, TextAnchor.MiddleCenter);
         level.Font = Fonts.Bold;
 
         var (progress, seconds) = Ring(card.Transform);
-        Text(card.Transform, Center, new Vector2(0f, -168f), new Vector2(620f, 52f), "Watch a video to fight on", 36f, Muted, TextAnchor.MiddleCenter);
+        LocalizedText.Tag(Text(card.Transform, Center, new Vector2(0f, -168f), new Vector2(620f, 52f), "", 36f, Muted, TextAnchor.MiddleCenter), "watchToFightOn");
 
         var revive = Button("Revive", card.Transform, Bottom, new Vector2(0f, 44f), new Vector2(480f, 132f), string.Empty, Green);
         ReviveFace(revive.Transform);
@@ -112,8 +113,9 @@ public static class RevivePanel
         var play = Node("Play", mark.Transform, Center, new Vector2(5f, 0f), new Vector2(40f, 44f)).GameObject.AddComponent<Image>();
         (play.Sprite, play.PreserveAspect) = (PlaySign, true);
 
-        var caption = Text(button, Center, new Vector2(46f, 0f), new Vector2(320f, 110f), "Revive", 62f, Color.White, TextAnchor.MiddleCenter);
+        var caption = Text(button, Center, new Vector2(46f, 0f), new Vector2(320f, 110f), "", 62f, Color.White, TextAnchor.MiddleCenter);
         (caption.Font, caption.Outline) = (Fonts.Bold, new Outline(4f, Ink));
+        LocalizedText.Tag(caption, "revive");
     }
 
     /// <summary>"No thanks" as a quiet text button under the card, with a hit area wider than its words.</summary>
@@ -121,7 +123,7 @@ public static class RevivePanel
     {
         var area = Node("No Thanks", dim, Center, new Vector2(0f, -420f), new Vector2(360f, 84f)).GameObject.AddComponent<Image>();
         area.Color = Color.FromHex("#00000000");
-        var words = Label(area.Transform, "No thanks", 46f, Cream, bold: true);
+        var words = Label(area.Transform, "", 46f, Cream, bold: true);
         words.Outline = new Outline(3f, Ink);
         LocalizedText.Tag(words, "noThank");
         var underline = Node("Underline", area.Transform, Bottom, new Vector2(0f, 10f), new Vector2(220f, 5f)).GameObject.AddComponent<Image>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quiver.Game.Shell.Advertising;
+using Quiver.Game.Shell.Language;
 using Quiver.Platform.Rendering;
 using Quiver.Platform.Scenes;
 using Quiver.Platform.Text;
@@ -56,15 +57,17 @@ public static class RewardBreakPanel
         box.GameObject.AddComponent<Panel>(p => p.OpenAnimation = PanelAnimation.Pop);
 
         var header = Card("Header", box, Top, new Vector2(0f, -30f), new Vector2(740f, 110f), Gold, 26f).Transform;
-        var title = Label(header, "Reward break", 64f, Color.White, bold: true);
+        var title = Label(header, "", 64f, Color.White, bold: true);
         title.Outline = new Outline(4f, Ink);
+        LocalizedText.Tag(title, "rewardBreak");
 
-        Text(box, Top, new Vector2(0f, -158f), new Vector2(780f, 56f), "Your reward comes when the countdown ends.", 32f, Ink, TextAnchor.MiddleCenter);
+        LocalizedText.Tag(Text(box, Top, new Vector2(0f, -158f), new Vector2(780f, 56f), "", 32f, Ink, TextAnchor.MiddleCenter), "rewardWhenCountdownEnds");
 
         var (ring, countdown) = BuildRing(box);
 
-        var close = Button("Close", box, Bottom, new Vector2(0f, 90f), new Vector2(300f, 90f), "Close", Red);
-        Text(box, Bottom, new Vector2(0f, 28f), new Vector2(740f, 44f), "Closing early gives no reward.", 28f, Faint, TextAnchor.MiddleCenter);
+        var close = Button("Close", box, Bottom, new Vector2(0f, 90f), new Vector2(300f, 90f), "", Red);
+        LocalizedText.Tag(CaptionOf(close), "close");
+        LocalizedText.Tag(Text(box, Bottom, new Vector2(0f, 28f), new Vector2(740f, 44f), "", 28f, Faint, TextAnchor.MiddleCenter), "closingEarly");
 
         dim.GameObject.SetActive(false);
         return holder.GameObject.AddComponent<RewardBreakCard>(c => (c.panel, c.ring, c.countdownTxt, c.closeBtn) = (panel, ring, countdown, close));

@@ -19,7 +19,7 @@ public static class StarterPackPanel
     public static GameObject Build(Transform canvas, UIManager ui)
     {
         var page = Page("Starter Pack Panel", canvas);
-        var card = CardWithRibbon(page.Transform, new Vector2(1300f, 800f), "STARTER PACK", Blue).Transform;
+        var card = CardWithRibbon(page.Transform, new Vector2(1300f, 800f), "starterPack", Blue).Transform;
         CloseButton(card, ui.PressedBackBtnStarterPanel);
 
         var center = new Vector2(0.5f);
@@ -30,13 +30,13 @@ public static class StarterPackPanel
         var name = Text(card, center, new Vector2(-370f, -170f), new Vector2(460f, 64f), bow.Name, 50f, Ink, TextAnchor.MiddleCenter);
         name.Font = Fonts.Bold;
 
-        Caption(card, center, new Vector2(250f, 210f), new Vector2(700f, 56f), "Everything a new archer needs", 40f);
+        Caption(card, center, new Vector2(250f, 210f), new Vector2(700f, 56f), "newArcherNeeds", 40f);
         Tile(card, new Vector2(5f, 40f), HudArt.HealButton(), Times(UIManager.StarterPackHeal));
         Tile(card, new Vector2(250f, 40f), HudArt.ShieldButton(), Times(UIManager.StarterPackShield));
         Tile(card, new Vector2(495f, 40f), InterfaceIcons.Coin, UIManager.StarterPackGold.ToString(CultureInfo.InvariantCulture), 0.5f);
-        Caption(card, center, new Vector2(250f, -130f), new Vector2(700f, 56f), "Claim once, keep forever", 36f);
+        Caption(card, center, new Vector2(250f, -130f), new Vector2(700f, 56f), "claimOnce", 36f);
 
-        WideAction(card, new Vector2(0f, -290f), new Vector2(460f, 130f), "CLAIM", Green, ui.XinShouLiBaoHd);
+        WideAction(card, "CLAIM", new Vector2(0f, -290f), new Vector2(460f, 130f), "claim", Green, ui.XinShouLiBaoHd, upperCase: true);
         page.GetComponent<Panel>()!.BackPressed.AddListener(ui.PressedBackBtnStarterPanel);
         ui.starterPackPanel = page.GameObject;
         return page.GameObject;
