@@ -3,6 +3,7 @@ using Quiver.Game.Combat;
 using Quiver.Game.Content.Bows;
 using Quiver.Game.Content.Outfits;
 using Quiver.Game.Core;
+using Quiver.Game.Shell.Language;
 using Quiver.Game.Shell.Preview;
 using Quiver.Platform.Rendering;
 using Quiver.Platform.Scenes;
@@ -58,7 +59,7 @@ public sealed partial class UIManager
 
         bowNameTakePhotoPanel?.Text = BowCatalogue.All.ElementAtOrDefault(game.currentBow)?.Name ?? "";
         var outfitId = CharacterPreviewAnim.NoLook;
-        outfitNameTakePhotoPanel?.Text = "No outfit";
+        outfitNameTakePhotoPanel?.Text = LanguageManager.instance?.Word("noOutfit") ?? "";
         if (game.currentOutfit >= 0 && game.outfitOfPlayers.ElementAtOrDefault(game.currentOutfit)?.outfit is { } template
             && template.GetComponent<OufitController>() is { } outfit)
         {

@@ -152,4 +152,6 @@ public sealed class InterfaceWords
     public string followUsLine = "";
 
     public string progressSavedHere = "";
+
+    public string noOutfit = "";
 }
