@@ -44,7 +44,7 @@ public sealed partial class UIManager
         GetBowUnlockBowStorePanel(BowCatalogue.StarterPackBow);
     }
 
-    /// <summary>Hides the gold strip while the Christmas pack shows; closing the pack leaves it hidden.</summary>
+    /// <summary>Hides the gold strip while the Christmas pack shows; closing the pack brings it back.</summary>
     public void PressedNoelPackBtnMainPanel()
     {
         goldPanel?.SetActive(false);
@@ -53,7 +53,12 @@ public sealed partial class UIManager
 
     public void OnStartNoelPackPanel() => noelPackPanel?.SetActive(true);
 
-    public void PressedBackBenNoelPackPanel() => noelPackPanel?.SetActive(false);
+    /// <summary>Closes the Christmas pack; the gold strip it hid shows again, so the menu never loses its gold.</summary>
+    public void PressedBackBenNoelPackPanel()
+    {
+        noelPackPanel?.SetActive(false);
+        goldPanel?.SetActive(true);
+    }
 
     /// <summary>
     /// Claims the Christmas pack: items, gold, its two bows added quietly, the first of them and the Christmas
@@ -68,7 +73,7 @@ public sealed partial class UIManager
 
         AddItems(game, NoelPackHeal, NoelPackShield);
         EffectCoinMoneyPanel(NoelPackGold, true);
-        noelPackPanel?.SetActive(false);
+        PressedBackBenNoelPackPanel();
         var store = Runtime.Settings;
         game.currentBow = BowCatalogue.ChristmasBow1;
         store.SetInt(GamePlayVariable.curBow, game.currentBow);

@@ -99,7 +99,7 @@ public class PackTests
     }
 
     [Fact]
-    public void Closing_the_christmas_pack_with_its_back_button_leaves_the_gold_strip_hidden()
+    public void The_christmas_pack_hides_the_gold_strip_while_it_shows_and_closing_it_brings_the_strip_back()
     {
         var (host, _, ui, _) = Start();
         using var _ = host;
@@ -113,7 +113,7 @@ public class PackTests
         ui.PressedBackBenNoelPackPanel();
         host.Step();
         Assert.False(ui.noelPackPanel.ActiveSelf);
-        Assert.False(ui.goldPanel.ActiveSelf);
+        Assert.True(ui.goldPanel.ActiveSelf);
     }
 
     [Fact]

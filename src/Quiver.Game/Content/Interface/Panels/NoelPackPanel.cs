@@ -32,7 +32,7 @@ public static class NoelPackPanel
         Sunburst(card, new Vector2(-420f, 20f), 560f);
         var figure = CharacterPreviewFigure.Build(card, center, new Vector2(-440f, -210f), 420f);
         figure.OnStart(OutfitTemplates.AnimationId(OutfitCatalogue.ChristmasOutfit), BowTemplates.AnimationId(BowCatalogue.ChristmasBow1), true);
-        Caption(card, center, new Vector2(-420f, -260f), new Vector2(460f, 56f), "christmasOutfit", 38f);
+        Caption(card, center, new Vector2(-420f, -215f), new Vector2(460f, 56f), "christmasOutfit", 38f);
 
         Tile(card, new Vector2(90f, 150f), HudArt.HealButton(), Times(UIManager.NoelPackHeal));
         Tile(card, new Vector2(330f, 150f), HudArt.ShieldButton(), Times(UIManager.NoelPackShield));
