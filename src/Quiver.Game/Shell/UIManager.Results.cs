@@ -54,7 +54,7 @@ public sealed partial class UIManager
         ReturnHome();
     }
 
-    /// <summary>After a win that unlocked outfit <paramref name="outfit"/>: the roller follows, the outfit's own panel comes with the outfit store.</summary>
+    /// <summary>After a win that unlocked outfit <paramref name="outfit"/>: the lucky roller, as after any win.</summary>
     public void GetOutfitUnlockOutfitPanel(int outfit) => EndWinGameRoulettepain(true);
 
     /// <summary>The boss roster is finished: the finished roster is kept for its panel, the next one drawn, and the roller follows.</summary>
@@ -68,7 +68,7 @@ public sealed partial class UIManager
         EndWinGameRoulettepain(true);
     }
 
-    // The outfits a player's progress has unlocked are counted by the outfit store.
+    // The outfits a player's progress unlocks are listed by the outfit store, which the game does not have.
     public void UpdateListOutfitUnlockeds()
     {
     }
