@@ -61,7 +61,7 @@ public sealed class Autoplayer : Component
             return;
         }
 
-        if (game.stateGame != StateGame.StartGame && _panels.Step(Runtime, Scene, Time.DeltaTime))
+        if (game.stateGame != StateGame.StartGame && _panels.Step(Runtime, Time.DeltaTime))
         {
             _phase = Phase.Waiting;
             return;

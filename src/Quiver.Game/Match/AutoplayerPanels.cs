@@ -27,7 +27,7 @@ public sealed class AutoplayerPanels
     private bool? _revive;
 
     /// <summary>One frame on the result screens; false when none is up.</summary>
-    public bool Step(Runtime runtime, Scene scene, float deltaTime)
+    public bool Step(Runtime runtime, float deltaTime)
     {
         var ui = UIManager.instance;
         if (ui is null)
@@ -59,9 +59,9 @@ public sealed class AutoplayerPanels
             return true;
         }
 
-        if (ui.EndWinGameRoulettePanel is { ActiveSelf: true })
+        if (ui.EndWinGameRoulettePanel is { ActiveSelf: true } rollerPanel)
         {
-            if (scene.FindComponent<TheLuckyRoller>() is { OnBtnClose.ActiveSelf: true } roller)
+            if (rollerPanel.GetComponentInChildren<TheLuckyRoller>() is { OnBtnClose.ActiveSelf: true } roller)
             {
                 Answered();
                 _doubleAsked = false;

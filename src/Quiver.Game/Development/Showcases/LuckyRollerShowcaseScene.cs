@@ -23,8 +23,7 @@ public static class LuckyRollerShowcaseScene
     {
         var singletons = SceneSingletons.Build(scene);
         var (game, ui) = (singletons.Game, singletons.Interface);
-        game.bgImg = scene.CreateObject("Background").AddComponent<SpriteRenderer>(r => r.SortingLayer = SortingLayers.Background);
-        game.bg = [BackgroundArt.Background(BackgroundTheme.All[0])];
+        ShowcaseBackdrop.Build(scene, game);
         SceneSingletons.BuildGround(scene);
         yield return 0.5f;
 

@@ -35,8 +35,7 @@ public static class OutfitShowcaseScene
         var (game, manager) = (singletons.Game, singletons.Manager);
         yield return 0.3f;
 
-        game.bgImg = scene.CreateObject("Background").AddComponent<SpriteRenderer>(r => r.SortingLayer = SortingLayers.Background);
-        game.bg = [BackgroundArt.Background(BackgroundTheme.All[0])];
+        ShowcaseBackdrop.Build(scene, game);
         SceneSingletons.BuildGround(scene);
         yield return 0.6f;
 

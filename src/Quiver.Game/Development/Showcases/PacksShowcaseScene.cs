@@ -21,8 +21,7 @@ public static class PacksShowcaseScene
     {
         var singletons = SceneSingletons.Build(scene);
         var (game, ui) = (singletons.Game, singletons.Interface);
-        game.bgImg = scene.CreateObject("Background").AddComponent<SpriteRenderer>(r => r.SortingLayer = SortingLayers.Background);
-        game.bg = [BackgroundArt.Background(BackgroundTheme.All[0])];
+        ShowcaseBackdrop.Build(scene, game);
         yield return 0.4f;
 
         var canvas = ui.canvas!;

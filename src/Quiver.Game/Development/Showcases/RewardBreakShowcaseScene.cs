@@ -22,8 +22,7 @@ public static class RewardBreakShowcaseScene
     {
         var singletons = SceneSingletons.Build(scene);
         var (game, ui) = (singletons.Game, singletons.Interface);
-        game.bgImg = scene.CreateObject("Background").AddComponent<SpriteRenderer>(r => r.SortingLayer = SortingLayers.Background);
-        game.bg = [BackgroundArt.Background(BackgroundTheme.All[0])];
+        ShowcaseBackdrop.Build(scene, game);
         yield return 0.5f;
 
         var canvas = ui.canvas!;

@@ -95,10 +95,8 @@ public static class WinPanel
 
     private static GameObject BuildTips(Transform page, UIManager ui)
     {
-        var dim = RectTransform.Create("Tips", page);
-        dim.Stretch();
-        dim.GameObject.AddComponent<Image>().Color = Shade;
-        dim.GameObject.AddComponent<Panel>(p => (p.Modal, p.ClosesOnBack, p.OpenAnimation) = (true, true, PanelAnimation.Fade));
+        var dim = Page("Tips", page);
+        dim.GetComponent<Panel>()!.ClosesOnBack = true;
         var card = CardWithRibbon(dim.Transform, new Vector2(820f, 440f), "tip", Blue).Transform;
         var text = Text(card, new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(700f, 200f), "", 44f, Ink, TextAnchor.MiddleCenter);
         text.Wrap = true;
@@ -107,7 +105,6 @@ public static class WinPanel
         var gotIt = Button("Got it", card, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(300f, 100f), "", Green);
         LocalizedText.Tag(CaptionOf(gotIt), "gotIt");
         gotIt.OnClick.AddListener(ui.PressedTipsClose);
-        dim.GameObject.SetActive(false);
         return dim.GameObject;
     }
 }
