@@ -80,7 +80,7 @@ public sealed partial class UIManager
         }
     }
 
-    /// <summary>The home refresh: the three progress bars from the game state, and which menu buttons show.</summary>
+    /// <summary>The home refresh: the three progress bars from the game state, which menu buttons show, and the archer's look.</summary>
     public void OnHome()
     {
         if (GameController.instance is not { } game)
@@ -95,6 +95,8 @@ public sealed partial class UIManager
         progressOutfitMainPanel?.FillAmount = outfits / (float)HomeProgress.OutfitCollectionSize;
 
         ShowMenuButtons(store.GetInt(GamePlayVariable.isStarterPack) == 1, store.GetInt(GamePlayVariable.isNoelPack) == 1);
+        watchAdsBonusIcon?.SetActive(watchAdsBonusPanel is not null && WatchAdsBonusLeft(game.countWatchAdsBonus));
+        DressMenuArcher();
     }
 
     /// <summary>The bows and the outfits the player has collected, as the home bars and the record count them.</summary>

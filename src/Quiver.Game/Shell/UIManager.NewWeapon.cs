@@ -41,22 +41,19 @@ public sealed partial class UIManager
         effectNewBow?.SetActive(true);
         getNewWeaponPanel?.SetActive(true);
         PlayJingle(SoundAndAudioManager.instance?.getNewWeapon);
-        if (newBowGetNewWeaponPanel is { } figure)
-        {
-            var outfit = GameController.instance?.currentOutfit ?? -1;
-            figure.OnStart(outfit < 0 ? CharacterPreviewAnim.NoLook : OutfitTemplates.AnimationId(outfit), BowTemplates.AnimationId(ID), true);
-        }
+        DressInEquippedOutfit(newBowGetNewWeaponPanel, ID);
     }
 
     /// <summary>Equips the bow the panel shows and closes it.</summary>
     public void PressedEquipGetNewWeaponPanel()
     {
-        CloseNewWeaponPanel();
         if (isEquipBow && GameController.instance is { } game)
         {
             game.currentBow = idCurrentBowUnlock;
             Runtime.Settings.SetInt(GamePlayVariable.curBow, idCurrentBowUnlock);
         }
+
+        CloseNewWeaponPanel();
     }
 
     public void PressedNoThankGetNewWeaponPanel() => CloseNewWeaponPanel();
@@ -71,9 +68,11 @@ public sealed partial class UIManager
         }
     }
 
+    // A pack equips its bow before the panel shows, so the menu's archer is dressed again either way.
     private void CloseNewWeaponPanel()
     {
         effectNewBow?.SetActive(false);
         getNewWeaponPanel?.SetActive(false);
+        DressMenuArcher();
     }
 }

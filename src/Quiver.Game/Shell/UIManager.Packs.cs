@@ -84,6 +84,7 @@ public sealed partial class UIManager
         AddBowCopy(BowCatalogue.ChristmasBow1);
         AddBowCopy(BowCatalogue.ChristmasBow2);
         store.SetIntArray(GamePlayVariable.bowUnlocked, bowUnlockeds);
+        DressMenuArcher();
     }
 
     /// <summary>A pack's button and claim work once: a second tap before the button hides must not pay twice.</summary>

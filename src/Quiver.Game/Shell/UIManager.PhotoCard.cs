@@ -58,7 +58,6 @@ public sealed partial class UIManager
         }
 
         bowNameTakePhotoPanel?.Text = BowCatalogue.All.ElementAtOrDefault(game.currentBow)?.Name ?? "";
-        var outfitId = CharacterPreviewAnim.NoLook;
         outfitNameTakePhotoPanel?.Text = LanguageManager.instance?.Word("noOutfit") ?? "";
         if (game.currentOutfit >= 0 && game.outfitOfPlayers.ElementAtOrDefault(game.currentOutfit)?.outfit is { } template
             && template.GetComponent<OufitController>() is { } outfit)
@@ -73,11 +72,10 @@ public sealed partial class UIManager
                 Scene.Instantiate(outfitPicture, oufitTakePhotoPanel);
             }
 
-            outfitId = outfit.idAnim;
             outfitNameTakePhotoPanel?.Text = outfit.nameOutfit;
         }
 
-        figureTakePhotoPanel?.OnStart(outfitId, BowTemplates.AnimationId(game.currentBow), true);
+        DressInEquippedOutfit(figureTakePhotoPanel, game.currentBow);
         PlayTakePhotoAnim();
     }
 

@@ -1,5 +1,9 @@
+using Quiver.Game.Content.Bows;
+using Quiver.Game.Content.Outfits;
+using Quiver.Game.Content.Rigs;
 using Quiver.Game.Core;
 using Quiver.Game.Shell;
+using Quiver.Game.Shell.Preview;
 using Quiver.Game.Tests.Fixtures;
 using Quiver.Platform.Hosting;
 using Quiver.Platform.Input;
@@ -141,6 +145,41 @@ public class MainMenuTests
         // The gold strip is a read-out first: it stays, and with no store its tap does nothing.
         string[] expected = panelsMissing ? ["Gold Panel", "Play"] : ["Christmas Pack", "Gold Panel", "Photo", "Play", "Profile", "Rate", "Settings", "Starter Pack"];
         Assert.Equal(expected, ShownButtons(ui).Select(b => b.GameObject.Name).Order());
+    }
+
+    [Fact]
+    public void The_menu_archer_wears_the_stored_outfit_and_takes_up_the_starter_bow_once_it_is_claimed()
+    {
+        var store = Player();
+        store.SetInt("CurOutfit", 3);
+        using var host = GameHost.StartGame(store);
+        var ui = UIManager.instance!;
+        var skeleton = ui.figureMainPanel!.skeletonGraphic!.Skeleton;
+        string? Bow() => skeleton.FindSlot(ArcherRig.BowSlot)!.AttachmentName;
+
+        Assert.Equal(CharacterPreviewAnim.SkinFor(OutfitTemplates.AnimationId(3)), skeleton.Skin!.Name);
+        Assert.Equal("bowl/bow" + BowTemplates.AnimationId(0), Bow());
+
+        ui.XinShouLiBaoHd();
+        ui.PressedEquipGetNewWeaponPanel();
+
+        Assert.Equal("bowl/bow" + BowTemplates.AnimationId(BowCatalogue.StarterPackBow), Bow());
+    }
+
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    public void The_bonus_video_button_shows_until_all_five_of_todays_videos_are_claimed(int claimedToday, bool shown)
+    {
+        using var host = GameHost.StartGame(Player());
+        var ui = UIManager.instance!;
+        Assert.False(ui.watchAdsBonusIcon!.ActiveSelf);
+
+        GameController.instance!.countWatchAdsBonus = claimedToday;
+        ui.watchAdsBonusPanel = RectTransform.Create("ladder", ui.canvas!).GameObject;
+        ui.OnHome();
+
+        Assert.Equal(shown, ui.watchAdsBonusIcon.ActiveSelf);
     }
 
     [Theory]

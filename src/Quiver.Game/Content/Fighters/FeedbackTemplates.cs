@@ -2,6 +2,7 @@ using System.Numerics;
 using Quiver.Game.Combat;
 using Quiver.Game.Core;
 using Quiver.Game.Shell;
+using Quiver.Game.Shell.Language;
 using Quiver.Platform.Audio;
 using Quiver.Platform.Physics;
 using Quiver.Platform.Rendering;
@@ -72,17 +73,18 @@ public static class FeedbackTemplates
         return bar;
     }
 
-    /// <summary>"HEADSHOT!" in bold yellow with a dark red outline, designed at full size; it pops up from a dot.</summary>
+    /// <summary>The head-shot call ("HEADSHOT!") in bold yellow with a dark red outline, designed at full size; it pops up from a dot.</summary>
     private static GameObject BuildHeadShot()
     {
         var banner = new GameObject("Head Shot");
         banner.AddComponent<RectTransform>(r => r.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(640f, 130f)));
-        banner.AddComponent<UIText>(t =>
+        var call = banner.AddComponent<UIText>(t =>
         {
-            (t.Text, t.Font, t.FontSize, t.Color, t.Wrap) = ("HEADSHOT!", Fonts.Bold, 64f, Banner, false);
+            (t.Font, t.FontSize, t.Color, t.Wrap) = (Fonts.Bold, 64f, Banner, false);
             t.Outline = new Outline(6f, BannerEdge);
             t.Shadow = new Shadow(new Vector2(5f, -6f), Color.Black.WithAlpha(0.45f));
         });
+        LocalizedText.Tag(call, "headShotCall", upperCase: true);
         banner.AddComponent<AudioSource>();
         banner.AddComponent<HeadShotVoice>();
         banner.AddComponent<TweenUI>(t => (t.isScale, t.timeTweenY) = (true, 0.25f));

@@ -17,6 +17,11 @@ public sealed class InterfaceWords
 
     public string rateUs = "";
 
+    public string watchAdsBonus = "";
+
+    /// <summary>The call that pops up over a head shot in the arena.</summary>
+    public string headShotCall = "";
+
     public string bossRoster = "";
 
     public string bows = "";

@@ -28,6 +28,11 @@ public sealed class LocalizedText : Component
 
     private float _designedSize;
 
+    // The word and value last written, and what was written, so showing the same again is free.
+    private string? _word;
+    private string? _value;
+    private string? _shown;
+
     /// <summary>The size the text was built at, which a long word is set smaller than.</summary>
     public float DesignedSize => _designedSize;
 
@@ -74,12 +79,19 @@ public sealed class LocalizedText : Component
             return;
         }
 
+        // A pooled text shown again in the same language keeps what it wrote, so showing it allocates nothing.
+        if (ReferenceEquals(word, _word) && ReferenceEquals(value, _value) && ReferenceEquals(text.Text, _shown))
+        {
+            return;
+        }
+
+        (_word, _value) = (word, value);
         if (value is not null)
         {
             word = string.Format(CultureInfo.InvariantCulture, word, value);
         }
 
-        text.Text = upperCase ? word.ToUpperInvariant() : word;
+        text.Text = _shown = upperCase ? word.ToUpperInvariant() : word;
         Fit(text);
     }
 

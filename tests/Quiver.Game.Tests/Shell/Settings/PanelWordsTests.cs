@@ -84,6 +84,24 @@ public sealed partial class PanelWordsTests
         Assert.Equal(russian, tag.text.Text);
     }
 
+    [Fact]
+    public void The_head_shot_call_pops_up_in_the_players_language_and_a_pooled_one_follows_a_change()
+    {
+        using var host = GameHost.StartGame(Store(TypeLanguage.German));
+        var pool = host.Scene!.Pool;
+        string Call(GameObject banner) => banner.GetComponent<UIText>()!.Text;
+
+        var banner = pool.Spawn(Quiver.Game.Content.Fighters.FeedbackTemplates.HeadShot, UIManager.instance!.canvas);
+        Assert.Equal("KOPFSCHUSS!", Call(banner));
+
+        pool.Despawn(banner);
+        UIManager.instance.PressedLanguageBtnSettingPanel(isLeft: true);
+        var again = pool.Spawn(Quiver.Game.Content.Fighters.FeedbackTemplates.HeadShot, UIManager.instance.canvas);
+
+        Assert.Same(banner, again);
+        Assert.Equal("ХЕДШОТ!", Call(again));
+    }
+
     public static TheoryData<TypeLanguage, string, string> Notices => new()
     {
         { TypeLanguage.English, OfflineNotices.Rating, OfflineNotices.Rating },

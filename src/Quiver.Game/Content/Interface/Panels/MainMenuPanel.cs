@@ -26,6 +26,10 @@ public static class MainMenuPanel
     public const float RoundButtonSize = 124f;
     public const float TileWidth = 400f;
 
+    /// <summary>How far left of the page's middle the player's archer stands, and its height, in page units.</summary>
+    public const float ArcherOffset = 520f;
+    public const float ArcherHeight = 460f;
+
     /// <summary>How far the round pack and rate buttons sit from the screen's side.</summary>
     public const float EdgeMargin = 40f;
 
@@ -58,6 +62,9 @@ public static class MainMenuPanel
         root.GameObject.AddComponent<Panel>(p => p.BackPressed.AddListener(ui.AskToQuit));
 
         BuildTopBar(menu, ui);
+        // Behind the title and Play, facing them from the left; placed from the middle like them, so on any
+        // screen shape it stands on the hills rather than on the ground or over the collection bars.
+        ui.figureMainPanel = CharacterPreviewFigure.Build(menu, Center, new Vector2(-ArcherOffset, -370f), ArcherHeight);
         BuildTitle(menu);
         var play = BuildPlay(menu);
         root.GameObject.AddComponent<DefaultButton>(d => d.Button = play);
@@ -170,7 +177,7 @@ public static class MainMenuPanel
         ui.iconNoelPack = noel.GameObject;
     }
 
-    /// <summary>The rate and photo buttons down the right edge.</summary>
+    /// <summary>The photo, rate and bonus-video buttons down the right edge.</summary>
     private static void BuildRate(Transform menu, UIManager ui)
     {
         var half = RoundButtonSize / 2f;
@@ -183,6 +190,11 @@ public static class MainMenuPanel
         Caption(photo.Transform, "photo");
         photo.OnClick.AddListener(ui.PressedTakePhotoBtnMainPanel);
         ui.takePhotoBtnMainPanel = photo.GameObject;
+
+        var bonus = Round("Watch Ads Bonus", menu, Right, new Vector2(-EdgeMargin - half, -110f), Green, InterfaceIcons.Video);
+        Caption(bonus.Transform, "watchAdsBonus");
+        bonus.OnClick.AddListener(ui.PressedWatchAdsBonusMainPanel);
+        ui.watchAdsBonusIcon = bonus.GameObject;
     }
 
     /// <summary>Three tiles along the bottom, each a caption over a bar: boss roster, bows, outfits.</summary>

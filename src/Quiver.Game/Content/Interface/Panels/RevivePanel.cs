@@ -113,7 +113,8 @@ public static class RevivePanel
         var play = Node("Play", mark.Transform, Center, new Vector2(5f, 0f), new Vector2(40f, 44f)).GameObject.AddComponent<Image>();
         (play.Sprite, play.PreserveAspect) = (PlaySign, true);
 
-        var caption = Text(button, Center, new Vector2(46f, 0f), new Vector2(320f, 110f), "", 62f, Color.White, TextAnchor.MiddleCenter);
+        // The mark takes the button's left 160 units; the word is centred in the rest and set smaller to keep clear of it.
+        var caption = Text(button, Center, new Vector2(76f, 0f), new Vector2(290f, 110f), "", 62f, Color.White, TextAnchor.MiddleCenter);
         (caption.Font, caption.Outline) = (Fonts.Bold, new Outline(4f, Ink));
         LocalizedText.Tag(caption, "revive");
     }
