@@ -24,7 +24,8 @@ public sealed record BackgroundTheme(
     [
         new("Day", C("#3d8fd6"), C("#bfe6ff"), C("#fff3b0"), 1.6f, C("#92cf8c"), C("#5fae5a"), C("#6b4f2a"), C("#78c850"), C("#e4f2fc"), C("#ffffff")),
         new("Dusk", C("#2d2a6e"), C("#ff9e7a"), C("#ffd27a"), 2.4f, C("#7a4f7f"), C("#47305a"), C("#3b2a2a"), C("#7a4f5a"), C("#e2a9a6"), C("#ffd9cc")),
-        new("Night", C("#070b1f"), C("#2a3b6e"), C("#eef1f6"), 1.3f, C("#22304f"), C("#141e36"), C("#15151f"), C("#2e4a3a"), C("#323e5e"), C("#6c7a9c")) { Stars = true },
+        // Moonlit rather than dark, so the black fighters stand out against the sky and the hills.
+        new("Night", C("#0f1a3f"), C("#4660a3"), C("#eef1f6"), 1.3f, C("#3d5490"), C("#2c3f70"), C("#1d2233"), C("#3b5c4c"), C("#3c4a78"), C("#8090bb")) { Stars = true },
         new("Snow", C("#8fbfe3"), C("#eef6fb"), C("#fffbe6"), 1.4f, C("#dfe9f2"), C("#c3d4e4"), C("#dde8f2"), C("#ffffff"), C("#f6fafd"), C("#ffffff")) { Pines = true },
     ];
 
