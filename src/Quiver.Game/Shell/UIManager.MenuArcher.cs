@@ -12,7 +12,7 @@ public sealed partial class UIManager
     public CharacterPreviewAnim? figureMainPanel;
 
     /// <summary>The menu figure's look of the equipped outfit: no outfit, or one outside the wardrobe, shows the plain figure.</summary>
-    public static string EquippedLook(GameController game) =>
+    private static string EquippedLook(GameController game) =>
         game.currentOutfit >= 0 && game.currentOutfit < game.outfitOfPlayers.Length
             ? OutfitTemplates.AnimationId(game.currentOutfit)
             : CharacterPreviewAnim.NoLook;
