@@ -147,23 +147,31 @@ public class MainMenuTests
         Assert.Equal(expected, ShownButtons(ui).Select(b => b.GameObject.Name).Order());
     }
 
-    [Fact]
-    public void The_menu_archer_wears_the_stored_outfit_and_takes_up_the_starter_bow_once_it_is_claimed()
+    [Theory]
+    [InlineData(3, "3")]
+    [InlineData(-1, null)]
+    [InlineData(0, "0")]
+    [InlineData(20, null)]
+    public void The_menu_archer_wears_the_stored_outfit_and_the_new_weapon_panel_and_the_menu_show_a_claimed_bow(int outfit, string? worn)
     {
         var store = Player();
-        store.SetInt("CurOutfit", 3);
+        store.SetInt("CurOutfit", outfit);
         using var host = GameHost.StartGame(store);
         var ui = UIManager.instance!;
         var skeleton = ui.figureMainPanel!.skeletonGraphic!.Skeleton;
-        string? Bow() => skeleton.FindSlot(ArcherRig.BowSlot)!.AttachmentName;
+        static string? Bow(CharacterPreviewAnim figure) => figure.skeletonGraphic!.Skeleton.FindSlot(ArcherRig.BowSlot)!.AttachmentName;
+        var look = worn is null ? CharacterPreviewAnim.NoLook : OutfitTemplates.AnimationId(int.Parse(worn, System.Globalization.CultureInfo.InvariantCulture));
 
-        Assert.Equal(CharacterPreviewAnim.SkinFor(OutfitTemplates.AnimationId(3)), skeleton.Skin!.Name);
-        Assert.Equal("bowl/bow" + BowTemplates.AnimationId(0), Bow());
+        // An outfit outside the wardrobe (20 of 0 to 19) shows the plain figure rather than a skin that is not there.
+        Assert.Equal(CharacterPreviewAnim.SkinFor(look), skeleton.Skin!.Name);
+        Assert.Equal("bowl/bow" + BowTemplates.AnimationId(0), Bow(ui.figureMainPanel));
 
+        var starter = "bowl/bow" + BowTemplates.AnimationId(BowCatalogue.StarterPackBow);
         ui.XinShouLiBaoHd();
+        Assert.Equal(starter, Bow(ui.newBowGetNewWeaponPanel!));
         ui.PressedEquipGetNewWeaponPanel();
 
-        Assert.Equal("bowl/bow" + BowTemplates.AnimationId(BowCatalogue.StarterPackBow), Bow());
+        Assert.Equal(starter, Bow(ui.figureMainPanel));
     }
 
     [Theory]

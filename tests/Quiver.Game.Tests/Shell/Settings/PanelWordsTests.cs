@@ -100,6 +100,36 @@ public sealed partial class PanelWordsTests
 
         Assert.Same(banner, again);
         Assert.Equal("ХЕДШОТ!", Call(again));
+
+        // Popping up again in the same language writes nothing new, so a head shot costs no garbage.
+        pool.Despawn(again);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        pool.Despawn(pool.Spawn(Quiver.Game.Content.Fighters.FeedbackTemplates.HeadShot, UIManager.instance.canvas));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void A_tagged_text_is_written_at_once_even_hidden_and_a_new_value_or_word_shows_at_once()
+    {
+        using var host = GameHost.StartGame(Store(TypeLanguage.Russian));
+        UIText Text(bool shown)
+        {
+            var node = Quiver.Platform.UI.RectTransform.Create("Words", UIManager.instance!.canvas!);
+            node.GameObject.SetActive(shown);
+            return node.GameObject.AddComponent<UIText>();
+        }
+
+        var hidden = Text(shown: false);
+        LocalizedText.Compose(hidden, "videoGiftGold", "70");
+        Assert.Equal("+70 золота", hidden.Text);
+
+        var shown = Text(shown: true);
+        var tag = LocalizedText.Compose(shown, "videoGiftGold", "70");
+        tag.SetValue("140");
+        Assert.Equal("+140 золота", shown.Text);
+        tag.value = null;
+        tag.Show("bestScore");
+        Assert.Equal("Лучший счёт", shown.Text);
     }
 
     public static TheoryData<TypeLanguage, string, string> Notices => new()
