@@ -25,7 +25,10 @@ public sealed partial class UIManager
 
     public void PressedBackBtnStarterPanel() => starterPackPanel?.SetActive(false);
 
-    /// <summary>Claims the starter pack: items, gold, its bow equipped and announced on the new-weapon panel.</summary>
+    /// <summary>
+    /// Claims the starter pack: items, gold, its bow equipped and announced on the new-weapon panel. Each claim
+    /// ends with the home refresh, so the menu's bars and archer show what the pack brought at once.
+    /// </summary>
     public void XinShouLiBaoHd()
     {
         if (GameController.instance is not { } game || IsClaimed(GamePlayVariable.isStarterPack))
@@ -42,6 +45,7 @@ public sealed partial class UIManager
         store.SetInt(GamePlayVariable.isStarterPack, 1);
         iconStarterPack?.SetActive(false);
         GetBowUnlockBowStorePanel(BowCatalogue.StarterPackBow);
+        OnHome();
     }
 
     /// <summary>Hides the gold strip while the Christmas pack shows; closing the pack brings it back.</summary>
@@ -84,7 +88,7 @@ public sealed partial class UIManager
         AddBowCopy(BowCatalogue.ChristmasBow1);
         AddBowCopy(BowCatalogue.ChristmasBow2);
         store.SetIntArray(GamePlayVariable.bowUnlocked, bowUnlockeds);
-        DressMenuArcher();
+        OnHome();
     }
 
     /// <summary>A pack's button and claim work once: a second tap before the button hides must not pay twice.</summary>

@@ -41,8 +41,11 @@ public class PackTests
         ui.OnStartStarterPackPanel();
         host.Step();
 
+        var bowBar = ui.progressBowStoreMainPanel!.FillAmount;
+
         ui.XinShouLiBaoHd();
         FinishGoldCount(host);
+        Assert.Equal(bowBar + (1f / HomeProgress.BowCollectionSize), ui.progressBowStoreMainPanel.FillAmount, 5);
         Assert.Equal((13, 11), (game.heal, game.shield));
         Assert.Equal((13, 11), (store.GetInt(GamePlayVariable.heal), store.GetInt(GamePlayVariable.shield)));
         Assert.Equal(gold + UIManager.StarterPackGold, store.GetInt(GamePlayVariable.gold));
@@ -74,11 +77,15 @@ public class PackTests
         (game.heal, game.shield) = (0, 2);
         var gold = game.gold;
         var outfitsOwned = store.GetIntArray(GamePlayVariable.outfitUnlocked, host.Runtime.Log);
+        var bars = (ui.progressBowStoreMainPanel!.FillAmount, ui.progressOutfitMainPanel!.FillAmount);
         ui.PressedNoelPackBtnMainPanel();
         host.Step();
 
         ui.PressedBuyNowNoelPackPanel();
         FinishGoldCount(host);
+        // The menu's bars count the pack's two bows and its outfit at once, not at the next return home.
+        Assert.Equal(bars.Item1 + (2f / HomeProgress.BowCollectionSize), ui.progressBowStoreMainPanel.FillAmount, 5);
+        Assert.Equal(bars.Item2 + (1f / HomeProgress.OutfitCollectionSize), ui.progressOutfitMainPanel.FillAmount, 5);
         Assert.Equal((8, 9), (store.GetInt(GamePlayVariable.heal), store.GetInt(GamePlayVariable.shield)));
         Assert.Equal(gold + UIManager.NoelPackGold, store.GetInt(GamePlayVariable.gold));
         Assert.Equal((BowCatalogue.ChristmasBow1, OutfitCatalogue.ChristmasOutfit), (game.currentBow, game.currentOutfit));
