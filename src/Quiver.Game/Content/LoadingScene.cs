@@ -1,14 +1,22 @@
 using System.Numerics;
+using Quiver.Game.Content.Interface;
+using Quiver.Game.Content.Interface.Panels;
 using Quiver.Game.Core;
 using Quiver.Game.Shell;
 using Quiver.Platform.Rendering;
 using Quiver.Platform.Scenes;
+using Quiver.Platform.UI;
 
 namespace Quiver.Game.Content;
 
 /// <summary>Builds the loading scene: a dusk sky, the title and the progress bar that <see cref="LoadingManager"/> fills.</summary>
 public static class LoadingScene
 {
+    private const float BarWidth = 760f;
+    private const float BarHeight = 52f;
+    private static readonly Vector2 Center = new(0.5f);
+    private static readonly Color Track = Color.FromHex("#2b2b36e0");
+
     public static IEnumerable<float> Build(Scene scene)
     {
         var camera = scene.CreateObject("Main Camera");
@@ -21,24 +29,13 @@ public static class LoadingScene
             r.Sprite = new Sprite("loading sky", [SpriteShape.VerticalGradient(-40f, -12f, 40f, 12f, new Color(24, 22, 64), new Color(236, 120, 96))]);
         });
 
-        var title = scene.CreateObject("Title");
-        title.Transform.Position = new Vector3(0f, 2.5f, 0f);
-        title.AddComponent<TextRenderer>(t =>
-        {
-            t.Text = "QUIVER";
-            t.Height = 3.2f;
-            t.Align = TextAlign.Center;
-            t.Color = new Color(255, 214, 90);
-            t.SortingLayer = SortingLayers.Interface;
-        });
-
-        var bar = scene.CreateObject("Loading Bar");
-        bar.Transform.Position = new Vector3(0f, -4f, 0f);
-        var fill = bar.AddComponent<FillBarRenderer>(b =>
-        {
-            b.Size = new Vector2(12f, 0.6f);
-            b.SortingLayer = SortingLayers.Interface;
-        });
+        // The menu's own title and a bar like its collection bars, so the game looks the same from its first frame.
+        var canvas = MatchInterface.BuildCanvas(scene);
+        MainMenuPanel.BuildTitleText(canvas, new Vector2(0f, 110f));
+        var track = CampaignHudPanel.Box("Loading Bar", canvas, Center, new Vector2(0f, -240f), new Vector2(BarWidth, BarHeight), Track, BarHeight / 2f, 5f);
+        var fill = InterfaceKit.Node("Fill", track.Transform, Center, Vector2.Zero, new Vector2(BarWidth - 16f, BarHeight - 16f)).GameObject.AddComponent<Image>();
+        (fill.Color, fill.CornerRadius, fill.FillMethod, fill.FillOrigin, fill.FillAmount, fill.RaycastTarget) =
+            (InterfaceKit.Gold, (BarHeight - 16f) / 2f, FillMethod.Horizontal, FillOrigin.Left, 0f, false);
 
         var manager = scene.CreateObject("LoadingManager");
         manager.AddComponent<LoadingManager>(m => m.loadingImg = fill);

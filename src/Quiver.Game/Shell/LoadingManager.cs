@@ -1,7 +1,7 @@
 using System.Collections;
 using Quiver.Platform.Diagnostics;
-using Quiver.Platform.Rendering;
 using Quiver.Platform.Scenes;
+using Quiver.Platform.UI;
 
 namespace Quiver.Game.Shell;
 
@@ -12,7 +12,7 @@ namespace Quiver.Game.Shell;
 public sealed class LoadingManager : Component
 {
     /// <summary>The progress bar (fill amount 0 to 1).</summary>
-    public FillBarRenderer? loadingImg;
+    public Image? loadingImg;
 
     protected override void Awake()
     {

@@ -13,7 +13,7 @@ public class LoadingTests
     public void The_bar_fills_over_several_frames_and_jumps_from_the_last_progress_to_full()
     {
         using var host = GameHost.Create().Start();
-        var bar = host.Scene!.FindComponent<FillBarRenderer>()!;
+        var bar = host.Scene!.FindComponent<LoadingManager>()!.loadingImg!;
         var shown = new List<float>();
 
         while (host.Scene!.BuildIndex == GameScenes.LoadingSceneIndex)

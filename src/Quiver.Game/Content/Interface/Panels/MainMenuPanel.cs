@@ -137,10 +137,17 @@ public static class MainMenuPanel
         ui.personalInformationBtnMainPanel = profile.GameObject;
     }
 
+    /// <summary>The game's name as the menu shows it, centred at <paramref name="position"/> from the middle of <paramref name="parent"/>; the loading screen shows it too.</summary>
+    public static UIText BuildTitleText(Transform parent, Vector2 position)
+    {
+        var title = CampaignHudPanel.Title(parent, Center, position, new Vector2(1200f, 240f), "QUIVER", 210f, Gold, 12f);
+        title.GetComponent<RectTransform>()!.Set(Center, Center, Center, position, new Vector2(1200f, 240f));
+        return title;
+    }
+
     private static void BuildTitle(Transform menu)
     {
-        var title = CampaignHudPanel.Title(menu, Center, new Vector2(0f, 230f), new Vector2(1200f, 240f), "QUIVER", 210f, Gold, 12f);
-        title.GetComponent<RectTransform>()!.Set(Center, Center, Center, new Vector2(0f, 250f), new Vector2(1200f, 240f));
+        BuildTitleText(menu, new Vector2(0f, 250f));
         var tagline = CampaignHudPanel.Title(menu, Center, Vector2.Zero, new Vector2(1000f, 70f), "", 46f, Cream, 4f);
         tagline.GetComponent<RectTransform>()!.Set(Center, Center, Center, new Vector2(0f, 108f), new Vector2(1000f, 70f));
         LocalizedText.Tag(tagline, "tagline");
