@@ -82,7 +82,7 @@ public static class GameScene
 
         yield return 0.7f;
 
-        BuildHome(scene, game, ui);
+        BuildHome(scene, game, manager, ui);
         ui.animTutorial = scene.CreateObject("Tutorial Hand");
         ui.animTutorial.AddComponent<TutorialHand>();
         if (autoplay)
@@ -140,6 +140,7 @@ public static class GameScene
     public static void AssignFighters(Manager manager)
     {
         manager.playerTemplate = FighterTemplates.Player();
+        manager.player2Template = FighterTemplates.PlayerTwo();
         manager.enemyTemplate = FighterTemplates.Enemy();
         manager.bossTemplate = FighterTemplates.CampaignBoss();
     }
@@ -157,7 +158,7 @@ public static class GameScene
 
     private static Template Effect(EffectKind kind) => new($"Effect {kind}", () => EffectLibrary.Create(kind));
 
-    private static void BuildHome(Scene scene, GameController game, UIManager ui)
+    private static void BuildHome(Scene scene, GameController game, Manager manager, UIManager ui)
     {
         var background = scene.CreateObject("Background");
         game.bgImg = background.AddComponent<SpriteRenderer>(r => r.SortingLayer = SortingLayers.Background);
@@ -166,10 +167,12 @@ public static class GameScene
         var canvas = ui.canvas!;
         MainMenuPanel.Build(scene, canvas, ui);
         CampaignHudPanel.Build(scene, canvas, ui);
+        manager.mode2PlayerController = TwoPlayerHudPanel.Build(canvas, ui);
         LosePanel.Build(canvas, ui);
         ui.EndWinGameRoulettePanel = LuckyRollerPanel.Build(scene, canvas).TheLuckyRollerPanel;
         FireworkShow.Build(scene, WinPanel.Build(canvas, ui).Fireworks);
         RevivePanel.Build(scene, canvas);
+        TwoPlayerEndPanel.Build(canvas, ui);
         RatePanel.Build(canvas, ui);
         StarterPackPanel.Build(canvas, ui);
         NoelPackPanel.Build(canvas, ui);

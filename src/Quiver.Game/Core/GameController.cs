@@ -70,6 +70,9 @@ public sealed class GameController : Component
     public List<int> bow3Together = [];
     public bool isPlayMode2Player;
 
+    /// <summary>Seconds played in the two-player match, reset when one starts.</summary>
+    public float timePlayCurMode2Player;
+
     /// <summary>The sorted bow lists, as the boss roster draws from them.</summary>
     public BowKinds BowKinds => new(bow1, bow2Discrete, bow2Together, bow3Discrete, bow3Together);
 

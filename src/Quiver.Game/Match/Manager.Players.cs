@@ -31,7 +31,7 @@ public sealed partial class Manager
             return;
         }
 
-        var obj = Scene.Instantiate(playerTemplate, characterTF);
+        var obj = Scene.Instantiate(isPlayer1 ? playerTemplate : player2Template ?? playerTemplate, characterTF);
         var player = obj.GetComponent<PlayerController>();
         if (player is null)
         {

@@ -30,6 +30,9 @@ public sealed partial class Manager : Component
     public Template? enemyTemplate;
     public Template? bossTemplate;
     public Template? playerTemplate;
+
+    /// <summary>Player 2's look; without one, player 2 is drawn as player 1.</summary>
+    public Template? player2Template;
     public Template? effectBloodBody;
     public Template? effectBloodHead;
     public Template? effectFireArrow;

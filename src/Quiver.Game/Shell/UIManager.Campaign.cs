@@ -21,7 +21,4 @@ public sealed partial class UIManager
 
     /// <summary>The tutorial's hand animation; the first kill of a level takes it away.</summary>
     public GameObject? animTutorial;
-
-    // The two-player score read-out: with no two-player panel in the game there is nothing to write.
-    public void SetScoreTxtPlayer(bool isPlayer1) { }
 }

@@ -161,6 +161,12 @@ public sealed partial class UIManager
         SetScoreTxtModeCampain(game.score);
         UpdateListOutfitUnlockeds();
         SetSettingPanel();
+        // A mirrored layout stored by an earlier run puts each two-player score on its player's side from the start.
+        if (game.control == 1)
+        {
+            ConvertScoreTxtMode2PlayerFollowControl();
+        }
+
         OnHome();
     }
 
@@ -190,6 +196,7 @@ public sealed partial class UIManager
         rateBtnMainPanel?.SetActive(ratePanel is not null);
         takePhotoBtnMainPanel?.SetActive(takePhotoPanel is not null);
         personalInformationBtnMainPanel?.SetActive(PersonalInformationPanel is not null);
+        mode2PlayerBtnMainPanel?.SetActive(mode2PlayerPanel is not null && endgamePvPPanel is not null);
         coinStoreBadgeMainPanel?.SetActive(coinStorePanel is not null);
         iconStarterPack?.SetActive(starterPackPanel is not null && !starterBought);
         iconNoelPack?.SetActive(noelPackPanel is not null && !noelBought);

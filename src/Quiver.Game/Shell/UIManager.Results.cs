@@ -19,9 +19,6 @@ public sealed partial class UIManager
     /// <summary>The gold read-out strip, shown on the menu and in a level.</summary>
     public GameObject? goldPanel;
 
-    /// <summary>The two-player score panel; hidden whenever a campaign panel shows.</summary>
-    public GameObject? mode2PlayerPanel;
-
     /// <summary>Outfits the last win unlocked, first shown first.</summary>
     public List<int> newOutfits = [];
 

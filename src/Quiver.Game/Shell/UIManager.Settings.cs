@@ -44,7 +44,7 @@ public sealed partial class UIManager
         OnHome();
     }
 
-    /// <summary>Swaps the side the player's controls use.</summary>
+    /// <summary>Swaps the side the player's controls use, and with it the sides of the two-player scores.</summary>
     public void PressedControlBtnSettingPanel()
     {
         if (GameController.instance is not { } game)
@@ -55,6 +55,7 @@ public sealed partial class UIManager
         game.control = 1 - game.control;
         Runtime.Settings.SetInt(GamePlayVariable.control, game.control);
         SetControlSettingPanel();
+        ConvertScoreTxtMode2PlayerFollowControl();
     }
 
     /// <summary>Background music on or off.</summary>

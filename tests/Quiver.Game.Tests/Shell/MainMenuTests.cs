@@ -138,12 +138,12 @@ public class MainMenuTests
 
         if (panelsMissing)
         {
-            (ui.takePhotoPanel, ui.PersonalInformationPanel, ui.coinStorePanel) = (null, null, null);
+            (ui.takePhotoPanel, ui.PersonalInformationPanel, ui.coinStorePanel, ui.mode2PlayerPanel) = (null, null, null, null);
             ui.OnHome();
         }
 
         // The gold strip is a read-out first: it stays, and with no store its tap does nothing.
-        string[] expected = panelsMissing ? ["Gold Panel", "Play"] : ["Christmas Pack", "Gold Panel", "Photo", "Play", "Profile", "Rate", "Settings", "Starter Pack"];
+        string[] expected = panelsMissing ? ["Gold Panel", "Play"] : ["Christmas Pack", "Gold Panel", "Photo", "Play", "Profile", "Rate", "Settings", "Starter Pack", "Two Players"];
         Assert.Equal(expected, ShownButtons(ui).Select(b => b.GameObject.Name).Order());
     }
 
@@ -199,6 +199,7 @@ public class MainMenuTests
     [InlineData("Photo")]
     [InlineData("Profile")]
     [InlineData("Gold Panel")]
+    [InlineData("Two Players")]
     public void A_menu_button_changes_what_the_player_sees(string name)
     {
         using var host = GameHost.StartGame(Player());

@@ -15,6 +15,9 @@ public sealed record FighterStyle(
     /// <summary>Player 1: dark strokes with a blue headband, on a rock pillar.</summary>
     public static FighterStyle Player { get; } = new(Color.FromHex("#23232b"), Color.FromHex("#2f80ed"), 0.22f, 0.3f, 0.42f, FighterMark.Headband, StandKind.RockPillar);
 
+    /// <summary>Player 2 of a two-player match: player 1's build with an orange headband.</summary>
+    public static FighterStyle PlayerTwo { get; } = Player with { Accent = Color.FromHex("#e8590c") };
+
     /// <summary>Computer archers: the same build with a red headband, on a wooden tower.</summary>
     public static FighterStyle Archer { get; } = new(Color.FromHex("#23232b"), Color.FromHex("#e03131"), 0.22f, 0.3f, 0.42f, FighterMark.Headband, StandKind.WoodenTower);
 

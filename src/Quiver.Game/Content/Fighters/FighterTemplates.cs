@@ -6,8 +6,8 @@ using Quiver.Platform.Scenes;
 namespace Quiver.Game.Content.Fighters;
 
 /// <summary>
-/// The fighter templates: player 1 (also used for player 2, whom the spawner mirrors), the computer archer and
-/// the boss. The computer fighters take the controller type their match code uses.
+/// The fighter templates: player 1, player 2 (player 1's build in its own colour, whom the spawner mirrors),
+/// the computer archer and the boss. The computer fighters take the controller type their match code uses.
 /// </summary>
 public static class FighterTemplates
 {
@@ -43,6 +43,8 @@ public static class FighterTemplates
     public const float ArcherPull = 10f;
 
     public static Template Player() => new("Player", () => FighterBuilder.Build<PlayerController>(PlayerBlueprint, null));
+
+    public static Template PlayerTwo() => new("Player 2", () => FighterBuilder.Build<PlayerController>(PlayerBlueprint with { Style = FighterStyle.PlayerTwo }, null));
 
     /// <summary>The campaign's computer archer, with its standing slots and aiming speeds.</summary>
     public static Template Enemy() => ComputerArcher<EnemyController>(e =>

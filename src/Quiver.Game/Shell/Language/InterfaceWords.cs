@@ -19,6 +19,14 @@ public sealed class InterfaceWords
 
     public string watchAdsBonus = "";
 
+    /// <summary>"Player {0}": a two-player plate's or column's name.</summary>
+    public string playerNumber = "";
+
+    /// <summary>The two-player end panel's result lines; a draw uses the table's draw word.</summary>
+    public string player1Wins = "";
+
+    public string player2Wins = "";
+
     /// <summary>The call that pops up over a head shot in the arena.</summary>
     public string headShotCall = "";
 

@@ -25,6 +25,7 @@ public static class MainMenuPanel
     public const float PlayHeight = 180f;
     public const float RoundButtonSize = 124f;
     public const float TileWidth = 400f;
+    public const float TwoPlayersWidth = 440f;
 
     /// <summary>How far left of the page's middle the player's archer stands, and its height, in page units.</summary>
     public const float ArcherOffset = 520f;
@@ -68,6 +69,7 @@ public static class MainMenuPanel
         BuildTitle(menu);
         var play = BuildPlay(menu);
         root.GameObject.AddComponent<DefaultButton>(d => d.Button = play);
+        BuildTwoPlayers(menu, ui);
         BuildPacks(menu, ui);
         BuildRate(menu, ui);
         BuildCollectionBars(menu, ui);
@@ -167,6 +169,17 @@ public static class MainMenuPanel
         var button = face.GameObject.AddComponent<Button>();
         face.GameObject.AddComponent<PressScale>();
         return button;
+    }
+
+    /// <summary>The two-player button under Play: two people and "2 Players", in the first player's blue.</summary>
+    private static void BuildTwoPlayers(Transform menu, UIManager ui)
+    {
+        var button = ResultPanelKit.WideButton("Two Players", menu, Center, new Vector2(0f, -290f), new Vector2(TwoPlayersWidth, 110f), PlayerIcons.TwoPeople, Blue, "");
+        var caption = CaptionOf(button);
+        (caption.Font, caption.FontSize, caption.Outline) = (Fonts.Bold, 50f, new Outline(4f, Ink));
+        LocalizedText.Tag(caption, "mode2Player", upperCase: true);
+        button.OnClick.AddListener(ui.PressedMode2PlayerBtnMainPanel);
+        ui.mode2PlayerBtnMainPanel = button.GameObject;
     }
 
     /// <summary>The starter pack and Christmas pack buttons down the left edge.</summary>
