@@ -50,6 +50,21 @@ public class TwoPlayerModeTests
     }
 
     [Fact]
+    public void Seconds_of_a_running_match_with_the_clock_ticking_allocate_nothing()
+    {
+        var (host, _, ui, _) = Start();
+        using var _ = host;
+        Begin(host, ui);
+        host.StepSeconds(3f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.StepSeconds(2.5f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("55", ui.timeMode2PlayerTxt!.Text);
+    }
+
+    [Fact]
     public void A_kill_shows_on_the_shooters_plate_and_when_the_minute_is_up_the_end_panel_names_the_winner()
     {
         var (host, store, ui, game) = Start();
