@@ -107,11 +107,7 @@ public sealed partial class UIManager
     }
 
     /// <summary>The end panel's replay: an interstitial, then the next match.</summary>
-    public void PressedReplayBtnEndGamePvP() => Runtime.Advertising.ShowInterstitial(true, () =>
-    {
-        SetState(StateGame.RunningGame);
-        StartMode2PlayerMatch(replay: true);
-    });
+    public void PressedReplayBtnEndGamePvP() => Runtime.Advertising.ShowInterstitial(true, () => StartMode2PlayerMatch(replay: true));
 
     public void PressedHomeBtnEndGamePvP()
     {
@@ -132,12 +128,16 @@ public sealed partial class UIManager
         SetScoreTxtPlayer(false);
     }
 
+    // A second tap before the interstitial closed asks again; only the first call starts a match.
     private void StartMode2PlayerMatch(bool replay)
     {
-        if (Manager.instance is not { } manager)
+        var from = replay ? StateGame.EndGame : StateGame.StartGame;
+        if (Manager.instance is not { } manager || GameController.instance?.stateGame != from)
         {
             return;
         }
+
+        SetState(StateGame.RunningGame);
 
         if (replay)
         {

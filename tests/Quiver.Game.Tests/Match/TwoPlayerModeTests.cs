@@ -50,6 +50,25 @@ public class TwoPlayerModeTests
     }
 
     [Fact]
+    public void Two_taps_before_the_interstitial_closes_start_one_match_and_so_do_two_replays()
+    {
+        var (host, _, ui, _) = Start();
+        using var _ = host;
+        var arena = Manager.instance!.characterTF!;
+
+        ui.PressedMode2PlayerBtnMainPanel();
+        ui.PressedMode2PlayerBtnMainPanel();
+        host.Step(2);
+        Assert.Equal(2, arena.ChildCount);
+
+        host.StepSeconds(60.1f);
+        ui.PressedReplayBtnEndGamePvP();
+        ui.PressedReplayBtnEndGamePvP();
+        host.Step(2);
+        Assert.Equal(2, arena.ChildCount);
+    }
+
+    [Fact]
     public void Seconds_of_a_running_match_with_the_clock_ticking_allocate_nothing()
     {
         var (host, _, ui, _) = Start();
