@@ -1,6 +1,6 @@
 namespace Quiver.Game.Core;
 
-/// <summary>A Christmas gift box: waiting or open.</summary>
+/// <summary>A gift waiting or open: a Christmas gift box, or the main menu's timed gift.</summary>
 public enum StateGift
 {
     Idle = 0,

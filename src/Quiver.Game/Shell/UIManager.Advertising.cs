@@ -45,6 +45,9 @@ public sealed partial class UIManager
     {
         switch (request)
         {
+            case AdRequests.VideoGift:
+                PlayShipinHuidiao();
+                return true;
             case AdRequests.DoubleWinReward:
                 preesedwindshow();
                 return true;

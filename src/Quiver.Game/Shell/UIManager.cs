@@ -23,6 +23,8 @@ public sealed partial class UIManager : Component
             Runtime.Advertising.CompletionHandler = OnRewardedVideoCompleted;
         }
 
+        LoadTimedGift();
+
         // Interface sounds play on this object's source; the sound manager is created before us for this.
         if (SoundAndAudioManager.instance is { } sounds && GetComponent<AudioSource>() is { } source)
         {
@@ -31,6 +33,8 @@ public sealed partial class UIManager : Component
     }
 
     protected override void Start() => StartFirstFrame();
+
+    protected override void FixedUpdate() => SetTimeGiftText();
 
     protected override void Update()
     {

@@ -143,7 +143,9 @@ public class MainMenuTests
         }
 
         // The gold strip is a read-out first: it stays, and with no store its tap does nothing.
-        string[] expected = panelsMissing ? ["Gold Panel", "Play"] : ["Christmas Pack", "Gold Panel", "Photo", "Play", "Profile", "Rate", "Settings", "Starter Pack", "Two Players"];
+        string[] expected = panelsMissing
+            ? ["Gift Video", "Gold Panel", "Play", "Timed Gift"]
+            : ["Christmas Pack", "Gift Video", "Gold Panel", "Photo", "Play", "Profile", "Rate", "Settings", "Starter Pack", "Timed Gift", "Two Players"];
         Assert.Equal(expected, ShownButtons(ui).Select(b => b.GameObject.Name).Order());
     }
 
@@ -200,6 +202,7 @@ public class MainMenuTests
     [InlineData("Profile")]
     [InlineData("Gold Panel")]
     [InlineData("Two Players")]
+    [InlineData("Gift Video")]
     public void A_menu_button_changes_what_the_player_sees(string name)
     {
         using var host = GameHost.StartGame(Player());

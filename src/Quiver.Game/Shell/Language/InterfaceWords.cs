@@ -19,6 +19,9 @@ public sealed class InterfaceWords
 
     public string watchAdsBonus = "";
 
+    /// <summary>Under the timed gift once it can be collected.</summary>
+    public string giftReady = "";
+
     /// <summary>"Player {0}": a two-player plate's or column's name.</summary>
     public string playerNumber = "";
 

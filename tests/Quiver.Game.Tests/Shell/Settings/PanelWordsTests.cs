@@ -157,13 +157,14 @@ public sealed partial class PanelWordsTests
         using var host = GameHost.StartGame(Store(TypeLanguage.English));
         var ui = UIManager.instance!;
         var tagged = Tagged(host).Select(t => t.text).ToHashSet();
-        // Composed from words where they are written (level, best score, control side, social captions), the
+        // Composed from words where they are written (level, best score, control side, social captions), the gift's count,
         // language picker's codes, the multiplier line the game quotes in English, and the title.
         UIText?[] composed =
         [
             ui.levelTxtMainPanel, ui.bestScoreTxtMainPanel, ui.levelTxtEndLoseGameModeCampain, ui.levelTxtEndWinGameModeCampain,
             ui.levelTxtModeCampainPanel, ui.controlTxtSettingPanel, ui.languageTxtSettingPanel, ui.fbTxtSettingPanel,
             ui.insTxtSettingPanel, ui.EndWinGameText, Quiver.Game.Match.ReviveController.instance?.level, ui.levelTakePhotoPanel,
+            ui.timeGiftTxt,
         ];
         var names = Quiver.Game.Content.Bows.BowCatalogue.All.Select(b => b.Name).Append("QUIVER").Append("f").Append("+").ToHashSet();
 

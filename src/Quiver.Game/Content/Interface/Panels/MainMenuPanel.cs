@@ -6,6 +6,7 @@ using Quiver.Platform.Rendering;
 using Quiver.Platform.Rendering.Particles;
 using Quiver.Platform.Scenes;
 using Quiver.Platform.Text;
+using Quiver.Platform.Tweens;
 using Quiver.Platform.UI;
 using Quiver.Platform.UI.Text;
 using static Quiver.Game.Content.Interface.InterfaceKit;
@@ -71,6 +72,7 @@ public static class MainMenuPanel
         root.GameObject.AddComponent<DefaultButton>(d => d.Button = play);
         BuildTwoPlayers(menu, ui);
         BuildPacks(menu, ui);
+        BuildTimedGift(menu, ui);
         BuildRate(menu, ui);
         BuildCollectionBars(menu, ui);
 
@@ -197,6 +199,43 @@ public static class MainMenuPanel
         ui.iconNoelPack = noel.GameObject;
     }
 
+    /// <summary>
+    /// The timed gift above the packs: a plum face with a gift and the count under it while it counts (a video
+    /// badge on it opens the gift now), a gold face that throbs with "Open!" under it when it is ready.
+    /// </summary>
+    private static void BuildTimedGift(Transform menu, UIManager ui)
+    {
+        var half = RoundButtonSize / 2f;
+        var centre = new Vector2(EdgeMargin + half, 270f);
+
+        var counting = Round("Timed Gift", menu, Left, centre, Purple, MenuIcons.Gift(Red));
+        counting.OnClick.AddListener(ui.PressedGiftBtnMainPanel);
+        var face = counting.GetComponent<Image>()!;
+        face.RaycastTarget = false;
+        ui.giftMainPanel = face;
+        ui.icon_RedEnvelopes = counting.Transform.GetChild(0).GameObject;
+
+        var video = CampaignHudPanel.Centered("Gift Video", counting.Transform, TopRight, new Vector2(-6f, -6f), new Vector2(56f)).GameObject.AddComponent<Image>();
+        (video.Color, video.CornerRadius, video.BorderWidth, video.BorderColor) = (Blue, 28f, 4f, Ink);
+        CampaignHudPanel.Picture("Icon", video.Transform, Center, Vector2.Zero, new Vector2(30f), InterfaceIcons.Video)
+            .GetComponent<RectTransform>()!.Set(Center, Center, Center, Vector2.Zero, new Vector2(30f));
+        video.GameObject.AddComponent<Button>().OnClick.AddListener(ui.OnPlayShipin);
+        video.GameObject.AddComponent<PressScale>();
+        ui.giftVideoMainPanel = video.GameObject;
+
+        var count = Caption(counting.Transform, "");
+        count.Text = UIManager.GiftCountText(UIManager.GiftMinutes * 60);
+        ui.timeGiftTxt = count;
+
+        var open = Round("Timed Gift Open", menu, Left, centre, Gold, MenuIcons.Gift(Red));
+        open.OnClick.AddListener(ui.PressedGiftBtnMainPanel);
+        Caption(open.Transform, "giftReady");
+        open.Transform.TweenScale(new Vector3(1.08f, 1.08f, 1f), 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        ui.icon_PlayEnvelopes = open.Transform.GetChild(0).GameObject;
+        ui.giftMainPanel_1 = open.GameObject;
+        open.GameObject.SetActive(false);
+    }
+
     /// <summary>The photo, rate and bonus-video buttons down the right edge.</summary>
     private static void BuildRate(Transform menu, UIManager ui)
     {
@@ -300,15 +339,21 @@ public static class MainMenuPanel
     }
 
     /// <summary>
-    /// A small outlined caption under a round button, showing the word named <paramref name="word"/>; as wide as
+    /// A small outlined caption under a round button, showing the word named <paramref name="word"/> (none for a
+    /// caption its owner writes); as wide as
     /// the button's margin from the screen's edge allows, so a long word is set smaller rather than cut off.
     /// </summary>
-    private static void Caption(Transform button, string word)
+    private static UIText Caption(Transform button, string word)
     {
         var size = new Vector2(2f * (EdgeMargin + (RoundButtonSize / 2f)) - 8f, 46f);
         var label = Text(button, Bottom, Vector2.Zero, size, "", 32f, Color.White, TextAnchor.MiddleCenter);
         label.GetComponent<RectTransform>()!.Set(Bottom, Bottom, Top, new Vector2(0f, -4f), size);
         (label.Font, label.Outline) = (Fonts.Bold, new Outline(3f, Ink));
-        LocalizedText.Tag(label, word);
+        if (word.Length > 0)
+        {
+            LocalizedText.Tag(label, word);
+        }
+
+        return label;
     }
 }
