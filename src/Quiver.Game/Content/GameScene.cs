@@ -179,6 +179,7 @@ public static class GameScene
         NewWeaponPanel.Build(canvas, ui);
         PhotoCardPanel.Build(canvas, ui);
         ProfilePanel.Build(canvas, ui);
+        BossRosterPanel.Build(canvas, ui);
         CoinStorePanel.Build(canvas, ui);
         GoldGiftPanel.Build(canvas, ui);
         SettingsPanel.Build(scene, canvas, ui);

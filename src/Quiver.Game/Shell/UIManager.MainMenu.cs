@@ -197,6 +197,7 @@ public sealed partial class UIManager
         takePhotoBtnMainPanel?.SetActive(takePhotoPanel is not null);
         personalInformationBtnMainPanel?.SetActive(PersonalInformationPanel is not null);
         mode2PlayerBtnMainPanel?.SetActive(mode2PlayerPanel is not null && endgamePvPPanel is not null);
+        blackListBtnMainPanel?.Enabled = blackListPanel is not null;
         coinStoreBadgeMainPanel?.SetActive(coinStorePanel is not null);
         iconStarterPack?.SetActive(starterPackPanel is not null && !starterBought);
         iconNoelPack?.SetActive(noelPackPanel is not null && !noelBought);

@@ -57,7 +57,7 @@ public class MainMenuTests
         ui.mainPanel!.GetComponentsInChildren(buttons);
         var gold = new List<Button>();
         ui.goldPanel!.GetComponentsInChildren(gold);
-        return [.. buttons.Concat(gold).Where(b => b.GameObject.ActiveInHierarchy)];
+        return [.. buttons.Concat(gold).Where(b => b.GameObject.ActiveInHierarchy && b.Enabled)];
     }
 
     /// <summary>Everything a press can change that a player would see: which interface objects show, and the game's state.</summary>
@@ -138,14 +138,14 @@ public class MainMenuTests
 
         if (panelsMissing)
         {
-            (ui.takePhotoPanel, ui.PersonalInformationPanel, ui.coinStorePanel, ui.mode2PlayerPanel) = (null, null, null, null);
+            (ui.takePhotoPanel, ui.PersonalInformationPanel, ui.coinStorePanel, ui.mode2PlayerPanel, ui.blackListPanel) = (null, null, null, null, null);
             ui.OnHome();
         }
 
         // The gold strip is a read-out first: it stays, and with no store its tap does nothing.
         string[] expected = panelsMissing
             ? ["Gift Video", "Gold Panel", "Play", "Timed Gift"]
-            : ["Christmas Pack", "Gift Video", "Gold Panel", "Photo", "Play", "Profile", "Rate", "Settings", "Starter Pack", "Timed Gift", "Two Players"];
+            : ["Boss Roster", "Christmas Pack", "Gift Video", "Gold Panel", "Photo", "Play", "Profile", "Rate", "Settings", "Starter Pack", "Timed Gift", "Two Players"];
         Assert.Equal(expected, ShownButtons(ui).Select(b => b.GameObject.Name).Order());
     }
 
@@ -203,6 +203,7 @@ public class MainMenuTests
     [InlineData("Gold Panel")]
     [InlineData("Two Players")]
     [InlineData("Gift Video")]
+    [InlineData("Boss Roster")]
     public void A_menu_button_changes_what_the_player_sees(string name)
     {
         using var host = GameHost.StartGame(Player());

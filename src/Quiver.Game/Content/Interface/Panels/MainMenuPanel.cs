@@ -256,10 +256,17 @@ public static class MainMenuPanel
         ui.watchAdsBonusIcon = bonus.GameObject;
     }
 
-    /// <summary>Three tiles along the bottom, each a caption over a bar: boss roster, bows, outfits.</summary>
+    /// <summary>Three tiles along the bottom, each a caption over a bar: boss roster (a tap opens the roster), bows, outfits.</summary>
     private static void BuildCollectionBars(Transform menu, UIManager ui)
     {
         ui.progressBlackListMainPanel = Tile(menu, "Boss Roster", "bossRoster", -TileWidth - 40f, Red);
+        // The roster's tile opens the roster panel.
+        var roster = ui.progressBlackListMainPanel.Transform.Parent!.Parent!.GameObject;
+        roster.GetComponent<Image>()!.RaycastTarget = true;
+        var open = roster.AddComponent<Button>();
+        open.OnClick.AddListener(ui.PressedBlackListBtnMainPanel);
+        roster.AddComponent<PressScale>();
+        ui.blackListBtnMainPanel = open;
         ui.progressBowStoreMainPanel = Tile(menu, "Bow Collection", "bows", 0f, Gold);
         ui.progressOutfitMainPanel = Tile(menu, "Outfit Collection", "outfits", TileWidth + 40f, Blue);
     }
