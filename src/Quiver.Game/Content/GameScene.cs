@@ -180,6 +180,7 @@ public static class GameScene
         PhotoCardPanel.Build(canvas, ui);
         ProfilePanel.Build(canvas, ui);
         BossRosterPanel.Build(canvas, ui);
+        BossRosterCompletePanel.Build(canvas, ui);
         CoinStorePanel.Build(canvas, ui);
         GoldGiftPanel.Build(canvas, ui);
         SettingsPanel.Build(scene, canvas, ui);

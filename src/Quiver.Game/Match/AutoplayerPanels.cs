@@ -8,8 +8,9 @@ namespace Quiver.Game.Match;
 
 /// <summary>
 /// What the autoplayer does on the screens between levels, a moment after each appears, as a person would:
-/// takes or declines the revive offer and the double reward by the seeded random source, collects the lucky
-/// roller, goes on to the next level and retries a lost one. A reward break is sat through.
+/// takes or declines the revive offer and the double reward by the seeded random source, watches a finished
+/// roster's gift wheel stop and goes on, equips a bow it wins, collects the lucky roller, goes on to the next
+/// level and retries a lost one. A reward break is sat through.
 /// </summary>
 public sealed class AutoplayerPanels
 {
@@ -59,6 +60,24 @@ public sealed class AutoplayerPanels
             return true;
         }
 
+        if (ui.getNewWeaponPanel is { ActiveSelf: true })
+        {
+            Answered();
+            ui.PressedEquipGetNewWeaponPanel();
+            return true;
+        }
+
+        if (ui.completeBlackListPanel is { ActiveSelf: true })
+        {
+            if (ui.backCompleteBlackList is { ActiveSelf: true } && !ui.isRandomGift)
+            {
+                Answered();
+                ui.PressedBackBtnCompleteBlackListPanel();
+            }
+
+            return true;
+        }
+
         if (ui.EndWinGameRoulettePanel is { ActiveSelf: true } rollerPanel)
         {
             if (rollerPanel.GetComponentInChildren<TheLuckyRoller>() is { OnBtnClose.ActiveSelf: true } roller)
@@ -97,7 +116,8 @@ public sealed class AutoplayerPanels
     }
 
     private static bool AnyShown(UIManager ui) =>
-        ui.EndWinGameRoulettePanel is { ActiveSelf: true } || ui.endWinModeCampainPanel is { ActiveSelf: true } || ui.endLoseModeCampainPanel is { ActiveSelf: true };
+        ui.EndWinGameRoulettePanel is { ActiveSelf: true } || ui.endWinModeCampainPanel is { ActiveSelf: true } || ui.endLoseModeCampainPanel is { ActiveSelf: true }
+        || ui.completeBlackListPanel is { ActiveSelf: true } || ui.getNewWeaponPanel is { ActiveSelf: true };
 
     /// <summary>Decides once per offer; a decline waits for its button, which shows after three seconds.</summary>
     private void AnswerRevive(Runtime runtime, ReviveController offer)

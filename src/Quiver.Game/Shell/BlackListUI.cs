@@ -25,6 +25,9 @@ public sealed class BlackListUI : Component
 
     public const float StampFrom = 2.6f;
 
+    /// <summary>Seconds from the last stamp's thud to the roster's completion.</summary>
+    public const float CompleteDelay = 0.5f;
+
     /// <summary>The card that slides in.</summary>
     public Transform? container;
 
@@ -80,6 +83,20 @@ public sealed class BlackListUI : Component
         StartCoroutine(Stamp(waitTime));
     }
 
+    /// <summary>The stamp already on the card, at its size: a boss beaten before the last.</summary>
+    public void ShowStamp()
+    {
+        defeatFrame?.SetActive(true);
+        defeatRect?.LocalScale = System.Numerics.Vector3.One;
+    }
+
+    /// <summary>The last boss's stamp: it falls as <see cref="SetBossDefeat"/>, and half a second after its thud the roster is complete.</summary>
+    public void SetEndBossDefeat(float waitTime)
+    {
+        defeatFrame?.SetActive(false);
+        StartCoroutine(StampLast(waitTime));
+    }
+
     /// <summary>No stamp: a boss still to beat.</summary>
     public void SetBossAhead() => defeatFrame?.SetActive(false);
 
@@ -94,6 +111,13 @@ public sealed class BlackListUI : Component
         defeatFrame?.SetActive(true);
         defeatRect.LocalScale = new Vector3(StampFrom, StampFrom, 1f);
         defeatRect.TweenScale(1f, StampSeconds).SetEase(Ease.OutQuad).OnComplete(PlayThud);
+    }
+
+    private IEnumerator StampLast(float waitTime)
+    {
+        yield return Stamp(waitTime);
+        yield return new WaitForSeconds(StampSeconds + CompleteDelay);
+        UIManager.instance?.CompleteEndBossDefeat();
     }
 
     private static void PlayThud()

@@ -48,6 +48,9 @@ public sealed partial class UIManager
             case AdRequests.VideoGift:
                 PlayShipinHuidiao();
                 return true;
+            case AdRequests.BossRosterSpinAgain:
+                adHdChouJiang();
+                return true;
             case AdRequests.DoubleWinReward:
                 preesedwindshow();
                 return true;

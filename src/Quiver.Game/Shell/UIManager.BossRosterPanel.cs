@@ -41,7 +41,7 @@ public sealed partial class UIManager
         var beaten = BeatenInWindow(game.level, game.startLv, last + 1);
         for (var i = 0; i <= last; i++)
         {
-            var entry = CreateRosterEntry(contentParentBlackList, i, game);
+            var entry = CreateRosterEntry(contentParentBlackList, outfitBlackLists[i], bowBlackLists[i], game.startLv + i, game);
             if (entry is null)
             {
                 continue;
@@ -71,8 +71,8 @@ public sealed partial class UIManager
     /// <summary>How many bosses of a window of <paramref name="entries"/> from <paramref name="startLv"/> are beaten at <paramref name="level"/>.</summary>
     public static int BeatenInWindow(int level, int startLv, int entries) => entries <= 0 ? 0 : ((level - startLv) % entries + entries) % entries;
 
-    /// <summary>Roster card <paramref name="index"/>: the boss dressed in its outfit and bow, the bow's picture, its name and level.</summary>
-    private BlackListUI? CreateRosterEntry(Transform parent, int index, GameController game)
+    /// <summary>A roster card: the boss dressed in <paramref name="outfit"/> and <paramref name="bow"/>, the bow's picture, its name and the level it guards.</summary>
+    private BlackListUI? CreateRosterEntry(Transform parent, int outfit, int bow, int level, GameController game)
     {
         if (contentBlackList is null)
         {
@@ -85,10 +85,9 @@ public sealed partial class UIManager
             return null;
         }
 
-        var (outfit, bow) = (outfitBlackLists[index], bowBlackLists[index]);
         entry.figure?.OnStart(OutfitTemplates.AnimationId(outfit), BowTemplates.AnimationId(bow), true);
         entry.ShowName(OutfitCatalogue.All.ElementAtOrDefault(outfit)?.Name ?? "");
-        entry.levelText?.Text = LevelText(game.startLv + index);
+        entry.levelText?.Text = LevelText(level);
         if (game.bows.ElementAtOrDefault(bow)?.Prototype.GetComponent<BowScript>()?.bowUI is { } picture && entry.bowHolder is not null)
         {
             Scene.Instantiate(picture, entry.bowHolder);

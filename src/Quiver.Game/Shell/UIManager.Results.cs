@@ -54,17 +54,6 @@ public sealed partial class UIManager
     /// <summary>After a win that unlocked outfit <paramref name="outfit"/>: the lucky roller, as after any win.</summary>
     public void GetOutfitUnlockOutfitPanel(int outfit) => EndWinGameRoulettepain(true);
 
-    /// <summary>The boss roster is finished: the finished roster is kept for its panel, the next one drawn, and the roller follows.</summary>
-    public void OnCompleteBlackListPanel(bool isRandom)
-    {
-        oldBowBlackLists.Clear();
-        oldBowBlackLists.AddRange(bowBlackLists);
-        oldOutfitBlackLists.Clear();
-        oldOutfitBlackLists.AddRange(outfitBlackLists);
-        RandomBlackList();
-        EndWinGameRoulettepain(true);
-    }
-
     // The outfits a player's progress unlocks are listed by the outfit store, which the game does not have.
     public void UpdateListOutfitUnlockeds()
     {

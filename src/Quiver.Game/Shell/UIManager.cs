@@ -40,6 +40,7 @@ public sealed partial class UIManager : Component
     {
         ForgetUnfinishedVideo();
         AnimateBadge();
+        SpinGiftWheel();
     }
 
     protected override void OnDestroy()

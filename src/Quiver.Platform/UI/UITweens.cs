@@ -21,6 +21,9 @@ public static class UITweens
     public static TweenHandle TweenFill(this Image image, float to, float duration) =>
         Tween.To(() => image.FillAmount, v => image.FillAmount = v, to, duration, image);
 
+    public static TweenHandle TweenColor(this Image image, Rendering.Color to, float duration) =>
+        Tween.To(() => image.Color, v => image.Color = v, to, duration, image);
+
     public static TweenHandle TweenAlpha(this Panel panel, float to, float duration) =>
         Tween.To(() => panel.Alpha, v => panel.Alpha = v, to, duration, panel);
 }

@@ -118,20 +118,6 @@ public class CampaignScreensTests
         Assert.Equal((gold + UIManager.VideoGiftGold, plays + 1), (game.gold, store.GetInt("PlayModeCampainNTime")));
     }
 
-    [Fact]
-    public void A_finished_roster_is_kept_for_its_panel_a_new_one_is_drawn_and_the_roller_follows()
-    {
-        var (host, _, ui, game) = Start();
-        using var _ = host;
-        var finished = ui.bowBlackLists.ToList();
-        game.level = game.endLv + 1;
-        ui.OnCompleteBlackListPanel(true);
-        host.Step();
-        Assert.Equal(finished, ui.oldBowBlackLists);
-        Assert.True(game.startLv <= game.level && game.level <= game.endLv);
-        Assert.True(ui.EndWinGameRoulettePanel!.ActiveSelf);
-    }
-
     [Theory]
     [InlineData("+abc")]
     [InlineData("+")]
