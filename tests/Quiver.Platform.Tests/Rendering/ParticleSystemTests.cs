@@ -141,6 +141,9 @@ public sealed class ParticleSystemTests
     {
         const int room = 5000;
         var (game, _) = Start(_ => { });
+        // One system made and stepped first, so what the runtime does once (compiling, first uses) is not counted.
+        AddSystem(game, p => (p.PlayOnEnable, p.MaxParticles) = (false, 1));
+        game.Frame();
         var start = GC.GetAllocatedBytesForCurrentThread();
         var system = AddSystem(game, p => (p.PlayOnEnable, p.MaxParticles) = (false, room));
         game.Frame();
