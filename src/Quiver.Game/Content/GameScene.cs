@@ -173,14 +173,15 @@ public static class GameScene
         FireworkShow.Build(scene, WinPanel.Build(canvas, ui).Fireworks);
         RevivePanel.Build(scene, canvas);
         TwoPlayerEndPanel.Build(canvas, ui);
+        BossRosterPanel.Build(canvas, ui);
+        // Under the new-weapon panel, so a bow won on the wheel is shown over the wheel.
+        BossRosterCompletePanel.Build(canvas, ui);
         RatePanel.Build(canvas, ui);
         StarterPackPanel.Build(canvas, ui);
         NoelPackPanel.Build(canvas, ui);
         NewWeaponPanel.Build(canvas, ui);
         PhotoCardPanel.Build(canvas, ui);
         ProfilePanel.Build(canvas, ui);
-        BossRosterPanel.Build(canvas, ui);
-        BossRosterCompletePanel.Build(canvas, ui);
         CoinStorePanel.Build(canvas, ui);
         GoldGiftPanel.Build(canvas, ui);
         SettingsPanel.Build(scene, canvas, ui);

@@ -70,6 +70,8 @@ public class BossRosterCompletionTests
         Assert.InRange(ui.giftRewarded, 0, 4);
         Assert.True(ui.giftRewardedImg[ui.giftRewarded].ActiveSelf);
         Assert.True(ui.spinAgain!.ActiveSelf && ui.backCompleteBlackList!.ActiveSelf);
+        // A bow won shows on the new-weapon panel, which stands over the wheel.
+        Assert.True(ui.getNewWeaponPanel!.Transform.GetSiblingIndex() > ui.completeBlackListPanel.Transform.GetSiblingIndex());
         if (ui.giftRewarded == UIManager.BowGiftSlot)
         {
             Assert.True(ui.getNewWeaponPanel!.ActiveSelf);
