@@ -61,6 +61,23 @@ public sealed partial class UIManager
     public static int GiftSteps(float r) => r < 0.04f ? 24 : r < 0.3f ? 20 : r < 0.58f ? 21 : r < 0.82f ? 22 : 23;
 
     /// <summary>
+    /// The wheel's steps and first lit step for a draw of <paramref name="steps"/> after slot <paramref name="last"/>
+    /// was won: a draw that would land on that slot again stops one step short, and the light starts past it.
+    /// </summary>
+    public static (int Steps, int Start) WheelStart(int steps, int last)
+    {
+        if (last == steps % 5)
+        {
+            return last != 0 ? (steps - 1, 0) : (steps, 1);
+        }
+
+        return (steps, last != 0 ? 0 : 1);
+    }
+
+    /// <summary>The light's next step from <paramref name="step"/>, jumping over slot <paramref name="last"/> (won last).</summary>
+    public static int NextGiftStep(int step, int last) => (step + 1) % 5 == last ? step + 2 : step + 1;
+
+    /// <summary>
     /// The roster is finished: it is kept for the panel and the next window's drawn; with <paramref name="isRandom"/>,
     /// a quarter second later the completion panel opens with the beaten roster and the prize bow.
     /// </summary>
@@ -190,25 +207,7 @@ public sealed partial class UIManager
     private IEnumerator StartWheel(float waitTime)
     {
         yield return new WaitForSeconds(waitTime);
-        rd = GiftSteps(Runtime.Random.Value);
-        var last = giftRewarded;
-        if (last == rd % 5)
-        {
-            if (last != 0)
-            {
-                rd--;
-                curGift = 0;
-            }
-            else
-            {
-                curGift = 1;
-            }
-        }
-        else
-        {
-            curGift = last != 0 ? 0 : 1;
-        }
-
+        (rd, curGift) = WheelStart(GiftSteps(Runtime.Random.Value), giftRewarded);
         curTime = 0f;
         ShowLight(curGift % 5, true);
         isRandomGift = true;
@@ -236,11 +235,7 @@ public sealed partial class UIManager
         }
 
         curTime = 0f;
-        curGift++;
-        if (curGift % 5 == giftRewarded)
-        {
-            curGift++;
-        }
+        curGift = NextGiftStep(curGift, giftRewarded);
 
         ShowLight(curGift % 5, true);
         var previous = (curGift - 1) % 5;

@@ -93,13 +93,15 @@ public class TwoPlayerModeTests
 
         manager.player2!.GetHit(100f, "Head", null, null, 0f);
         Assert.Equal(("2", "0"), (ui.scorePlayer1TxtMode2Player!.Text, ui.scorePlayer2TxtMode2Player!.Text));
+        manager.player1!.GetHit(100f, "Torso", null, null, 0f);
+        Assert.Equal(("2", "1"), (ui.scorePlayer1TxtMode2Player.Text, ui.scorePlayer2TxtMode2Player.Text));
 
         host.StepSeconds(60.1f);
 
         Assert.Equal(StateGame.EndGame, game.stateGame);
         Assert.True(ui.endgamePvPPanel!.ActiveSelf);
         Assert.Equal("PLAYER 1 WINS", ui.noticeEndgameModePvP!.text!.Text);
-        Assert.Equal(("2", "1", "0", "0"), (ui.score1EndPvP!.Text, ui.headShot1EndPvP!.Text, ui.score2EndPvP!.Text, ui.headShot2EndPvP!.Text));
+        Assert.Equal(("2", "1", "1", "0"), (ui.score1EndPvP!.Text, ui.headShot1EndPvP!.Text, ui.score2EndPvP!.Text, ui.headShot2EndPvP!.Text));
         Assert.Equal("0", ui.timeMode2PlayerTxt!.Text);
         Assert.Equal(1, store.GetInt(GamePlayVariable.countPlayMode2Player));
         Assert.Equal(0, manager.characterTF!.ChildCount);
@@ -107,6 +109,30 @@ public class TwoPlayerModeTests
         // The clock has stopped: the end comes once.
         host.StepSeconds(2f);
         Assert.Equal(1, store.GetInt(GamePlayVariable.countPlayMode2Player));
+    }
+
+    [Theory]
+    [InlineData(0.5f, 1, 60)]
+    [InlineData(1f, 1, 59)]
+    [InlineData(59.5f, 1, 1)]
+    [InlineData(60f, 1, 0)]
+    [InlineData(75f, 1, 0)]
+    [InlineData(90f, 2, 30)]
+    public void The_clock_shows_the_whole_seconds_left(float played, int minutes, int shown) =>
+        Assert.Equal(shown, Mode2PlayerController.SecondsLeft(played, minutes));
+
+    [Fact]
+    public void A_two_minute_match_is_not_over_after_one()
+    {
+        var (host, _, ui, game) = Start();
+        using var _ = host;
+        Manager.instance!.mode2PlayerController!.timeMode2Player = 2;
+        Begin(host, ui);
+
+        host.StepSeconds(61f);
+        Assert.Equal(StateGame.RunningGame, game.stateGame);
+        host.StepSeconds(60f);
+        Assert.Equal(StateGame.EndGame, game.stateGame);
     }
 
     [Theory]

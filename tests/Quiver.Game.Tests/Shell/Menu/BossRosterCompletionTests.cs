@@ -39,6 +39,37 @@ public class BossRosterCompletionTests
         Assert.Equal(steps == 24, steps % 5 == UIManager.BowGiftSlot);
     }
 
+    public static TheoryData<int, int> Spins()
+    {
+        var spins = new TheoryData<int, int>();
+        foreach (var steps in new[] { 20, 21, 22, 23, 24 })
+        {
+            foreach (var last in new[] { -2, 0, 1, 2, 3, 4 })
+            {
+                spins.Add(steps, last);
+            }
+        }
+
+        return spins;
+    }
+
+    [Theory]
+    [MemberData(nameof(Spins))]
+    public void A_spin_never_lights_or_lands_on_the_slot_won_last(int steps, int last)
+    {
+        var (rd, step) = UIManager.WheelStart(steps, last);
+        var lit = new List<int> { step % 5 };
+        while (step < rd)
+        {
+            step = UIManager.NextGiftStep(step, last);
+            lit.Add(step % 5);
+        }
+
+        Assert.DoesNotContain(last, lit);
+        // A draw that would land on the slot won last stops one short; any other lands where it was drawn.
+        Assert.Equal(last == steps % 5 && last != 0 ? (steps - 1) % 5 : last == steps % 5 ? (steps + 1) % 5 : steps % 5, step % 5);
+    }
+
     [Fact]
     public void The_finished_roster_shows_stamped_the_wheel_pays_a_prize_and_continue_goes_on_to_the_roller()
     {
@@ -70,6 +101,7 @@ public class BossRosterCompletionTests
         Assert.InRange(ui.giftRewarded, 0, 4);
         Assert.True(ui.giftRewardedImg[ui.giftRewarded].ActiveSelf);
         Assert.True(ui.spinAgain!.ActiveSelf && ui.backCompleteBlackList!.ActiveSelf);
+        Assert.Equal([ui.giftRewarded], Enumerable.Range(0, 5).Where(i => ui.gift[i].GameObject.ActiveSelf));
         // A bow won shows on the new-weapon panel, which stands over the wheel.
         Assert.True(ui.getNewWeaponPanel!.Transform.GetSiblingIndex() > ui.completeBlackListPanel.Transform.GetSiblingIndex());
         if (ui.giftRewarded == UIManager.BowGiftSlot)

@@ -48,8 +48,9 @@ public class BossRosterPanelTests
         Assert.Equal([true, true, false], cards.Select(c => c.defeatFrame!.ActiveSelf));
         Assert.Same(SoundAndAudioManager.instance!.dongDau, SoundAndAudioManager.instance.otherSource!.Clip);
 
-        // Opened again, it shows the same three cards, not six.
+        // Closed, then opened again, it shows the same three cards, not six.
         ui.PressedBackBtnBlackListPanel();
+        Assert.False(ui.blackListPanel!.ActiveSelf);
         ui.PressedBlackListBtnMainPanel();
         host.Step();
         Assert.Equal(3, Cards(ui).Count);

@@ -10,11 +10,11 @@ namespace Quiver.Game.Tests.Shell.Menu;
 [Collection(WholeGameCollection.Name)]
 public class TimedGiftTests
 {
-    private static (HeadlessHost Host, InMemorySettingsStore Store, UIManager Ui) Start(float played, int vip = 0)
+    private static (HeadlessHost Host, InMemorySettingsStore Store, UIManager Ui) Start(float played, int vip = 0, int wait = 15)
     {
         var store = new InMemorySettingsStore();
         store.SetInt("IsFirstPlay", 1);
-        store.SetInt("TimeOfGift", 15);
+        store.SetInt("TimeOfGift", wait);
         store.SetFloat("TimeGift", played);
         store.SetInt("IsVipAccess", vip);
         var host = GameHost.StartGame(store);
@@ -28,6 +28,10 @@ public class TimedGiftTests
     [InlineData(545, "09 05")]
     [InlineData(60, "01 00")]
     [InlineData(899, "14 59")]
+    [InlineData(600, "10 00")]
+    [InlineData(599, "09 59")]
+    [InlineData(10, "00 10")]
+    [InlineData(9, "00 09")]
     public void The_count_reads_minutes_and_two_digit_seconds(int seconds, string text) =>
         Assert.Equal(text, UIManager.GiftCountText(seconds));
 
@@ -47,6 +51,7 @@ public class TimedGiftTests
 
         Assert.Equal("14 59", ui.timeGiftTxt!.Text);
         Assert.Equal(StateGift.Idle, ui.stateGift);
+        Assert.True(ui.icon_RedEnvelopes!.ActiveSelf && ui.giftMainPanel!.GameObject.ActiveSelf && ui.timeGiftTxt.GameObject.ActiveSelf);
         Assert.False(ui.giftMainPanel!.RaycastTarget || ui.giftMainPanel_1!.ActiveSelf);
 
         ui.PressedGiftBtnMainPanel();
@@ -65,6 +70,7 @@ public class TimedGiftTests
         Assert.Equal(StateGift.Open, ui.stateGift);
         Assert.True(ui.giftMainPanel_1!.ActiveSelf);
         Assert.False(ui.giftMainPanel!.GameObject.ActiveSelf || ui.timeGiftTxt!.GameObject.ActiveSelf);
+        Assert.True(ui.icon_PlayEnvelopes!.ActiveSelf);
 
         ui.PressedGiftBtnMainPanel();
         var paid = int.Parse(ui.goldAddEffectGoldGift!.Text[1..], System.Globalization.CultureInfo.InvariantCulture);
@@ -78,6 +84,31 @@ public class TimedGiftTests
         FinishGift(host);
         Assert.Equal(gold + paid, GameController.instance.gold);
         Assert.StartsWith("14 5", ui.timeGiftTxt!.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Vip_adds_a_third_to_the_same_draw()
+    {
+        int Paid(int vip)
+        {
+            var (host, _, ui) = Start(played: 899.5f, vip: vip);
+            using var _ = host;
+            ui.PressedGiftBtnMainPanel();
+            return int.Parse(ui.goldAddEffectGoldGift!.Text[1..], System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        var plain = Paid(0);
+        Assert.Equal(UIManager.GiftGold(plain / 10, vip: true), Paid(1));
+    }
+
+    [Fact]
+    public void A_store_without_the_wait_counts_the_usual_fifteen_minutes()
+    {
+        var (host, _, ui) = Start(played: 0.5f, wait: 0);
+        using var _ = host;
+
+        Assert.Equal("14 59", ui.timeGiftTxt!.Text);
+        Assert.Equal(StateGift.Idle, ui.stateGift);
     }
 
     [Fact]
