@@ -11,9 +11,19 @@ public sealed class GameRandom
 
     private Random _random;
 
-    public GameRandom(int? seed = null) => _random = seed is { } s ? new Random(s) : new Random();
+    public GameRandom(int? seed = null) => _random = seed is { } s ? Seeded(s) : new Random();
 
-    public void Reseed(int seed) => _random = new Random(seed);
+    public void Reseed(int seed) => _random = Seeded(seed);
+
+    // The seeded generator's first draws follow neighbouring seeds closely (seeds 1, 2, 3 start almost alike),
+    // so the seed is scattered first: each seed still gives the same run, and near seeds give different ones.
+    private static Random Seeded(int seed)
+    {
+        var z = unchecked((ulong)seed + 0x9E3779B97F4A7C15UL);
+        z = unchecked((z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL);
+        z = unchecked((z ^ (z >> 27)) * 0x94D049BB133111EBUL);
+        return new Random(unchecked((int)(z ^ (z >> 31))));
+    }
 
     /// <summary>An integer in [<paramref name="min"/>, <paramref name="max"/>); <paramref name="min"/> when the range is empty.</summary>
     public int Range(int min, int max) => max <= min ? min : _random.Next(min, max);

@@ -58,4 +58,13 @@ public sealed class GameRandomTests
         Assert.Equal(first, second);
         Assert.True(first.Distinct().Count() > 45);
     }
+
+    [Fact]
+    public void Neighbouring_seeds_start_differently()
+    {
+        // A pick among four by the first draw of seeds 1 to 12 (say, the run's background) lands on every choice.
+        var firstPicks = Enumerable.Range(1, 12).Select(seed => new GameRandom(seed).Range(0, 4)).ToHashSet();
+
+        Assert.Equal(4, firstPicks.Count);
+    }
 }
