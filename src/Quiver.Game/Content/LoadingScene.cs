@@ -6,6 +6,7 @@ using Quiver.Game.Shell;
 using Quiver.Platform.Rendering;
 using Quiver.Platform.Scenes;
 using Quiver.Platform.UI;
+using static Quiver.Game.Content.Interface.Anchors;
 
 namespace Quiver.Game.Content;
 
@@ -14,8 +15,6 @@ public static class LoadingScene
 {
     private const float BarWidth = 760f;
     private const float BarHeight = 52f;
-    private static readonly Vector2 Center = new(0.5f);
-    private static readonly Color Track = Color.FromHex("#2b2b36e0");
 
     public static IEnumerable<float> Build(Scene scene)
     {
@@ -32,10 +31,7 @@ public static class LoadingScene
         // The menu's own title and a bar like its collection bars, so the game looks the same from its first frame.
         var canvas = MatchInterface.BuildCanvas(scene);
         MainMenuPanel.BuildTitleText(canvas, new Vector2(0f, 110f));
-        var track = CampaignHudPanel.Box("Loading Bar", canvas, Center, new Vector2(0f, -240f), new Vector2(BarWidth, BarHeight), Track, BarHeight / 2f, 5f);
-        var fill = InterfaceKit.Node("Fill", track.Transform, Center, Vector2.Zero, new Vector2(BarWidth - 16f, BarHeight - 16f)).GameObject.AddComponent<Image>();
-        (fill.Color, fill.CornerRadius, fill.FillMethod, fill.FillOrigin, fill.FillAmount, fill.RaycastTarget) =
-            (InterfaceKit.Gold, (BarHeight - 16f) / 2f, FillMethod.Horizontal, FillOrigin.Left, 0f, false);
+        var fill = MainMenuPanel.ProgressBar("Loading Bar", canvas, Center, new Vector2(0f, -240f), new Vector2(BarWidth, BarHeight), 5f, 8f, InterfaceKit.Gold);
 
         var manager = scene.CreateObject("LoadingManager");
         manager.AddComponent<LoadingManager>(m => m.loadingImg = fill);

@@ -64,7 +64,7 @@ public sealed partial class Manager
         var ui = UIManager.instance;
         barrier?.GameObject.SetActive(false);
         player1?.bow?.ClearHintFire();
-        HidePullLine(ui);
+        HidePullLines(ui);
         ui?.OnBossEndAppear();
         if (game is not null)
         {
@@ -115,7 +115,8 @@ public sealed partial class Manager
         : endLv < newLevel ? CampaignWinNext.RosterComplete
         : CampaignWinNext.LuckyRoller;
 
-    private static void HidePullLine(UIManager? ui)
+    /// <summary>Both players' pull lines and their markers away (player 2's only ever show in a two-player match).</summary>
+    private static void HidePullLines(UIManager? ui)
     {
         if (ui is null)
         {
@@ -125,6 +126,9 @@ public sealed partial class Manager
         ui.lineHintFire1?.GameObject.SetActive(false);
         ui.startHintFire1?.SetActive(false);
         ui.endHintFire1?.SetActive(false);
+        ui.lineHintFire2?.GameObject.SetActive(false);
+        ui.startHintFire2?.SetActive(false);
+        ui.endHintFire2?.SetActive(false);
     }
 
     /// <summary>Ends a campaign level as lost or abandoned: counts the play, empties the arena and resets the score.</summary>
@@ -141,7 +145,7 @@ public sealed partial class Manager
         }
 
         var ui = UIManager.instance;
-        HidePullLine(ui);
+        HidePullLines(ui);
         StopAllCoroutines();
         ui?.OnBossEndAppear();
         EmptyArena(endBows: true);

@@ -32,14 +32,7 @@ public sealed partial class Manager
         var store = Runtime.Settings;
         store.SetInt(GamePlayVariable.countPlayMode2Player, store.GetInt(GamePlayVariable.countPlayMode2Player) + 1);
         barrier?.GameObject.SetActive(false);
-        var ui = UIManager.instance;
-        HidePullLine(ui);
-        if (ui is not null)
-        {
-            ui.lineHintFire2?.GameObject.SetActive(false);
-            ui.startHintFire2?.SetActive(false);
-            ui.endHintFire2?.SetActive(false);
-        }
+        HidePullLines(UIManager.instance);
 
         if (GameController.instance is { } game)
         {

@@ -26,11 +26,5 @@ public sealed partial class UIManager
         }
     }
 
-    private void DressMenuArcher()
-    {
-        if (GameController.instance is { } game)
-        {
-            DressInEquippedOutfit(figureMainPanel, game.currentBow);
-        }
-    }
+    private void DressMenuArcher() => DressInEquippedOutfit(figureMainPanel, GameController.instance?.currentBow ?? 0);
 }

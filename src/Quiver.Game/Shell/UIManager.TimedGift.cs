@@ -77,7 +77,7 @@ public sealed partial class UIManager
             }
 
             SetGiftBtnMainPanel(true);
-            ShowGiftCount(0, "00 00");
+            ShowGiftCount(0);
             timeGiftTxt?.GameObject.SetActive(false);
             icon_RedEnvelopes?.SetActive(false);
             icon_PlayEnvelopes?.SetActive(true);
@@ -97,7 +97,7 @@ public sealed partial class UIManager
         }
 
         SetGiftBtnMainPanel(false);
-        ShowGiftCount(timeGiftCur, null);
+        ShowGiftCount(timeGiftCur);
     }
 
     public void SetGiftBtnMainPanel(bool isActive)
@@ -143,7 +143,7 @@ public sealed partial class UIManager
     }
 
     // The text changes once a second; between changes nothing is written or made.
-    private void ShowGiftCount(int seconds, string? text)
+    private void ShowGiftCount(int seconds)
     {
         if (seconds == _shownGiftSeconds || timeGiftTxt is null)
         {
@@ -151,6 +151,6 @@ public sealed partial class UIManager
         }
 
         _shownGiftSeconds = seconds;
-        timeGiftTxt.Text = text ?? GiftCountText(seconds);
+        timeGiftTxt.Text = GiftCountText(seconds);
     }
 }

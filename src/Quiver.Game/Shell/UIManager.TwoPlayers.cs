@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quiver.Game.Core;
 using Quiver.Game.Match;
 using Quiver.Game.Shell.Language;
@@ -15,9 +14,6 @@ public sealed partial class UIManager
     public const string Player1WinsWord = "player1Wins";
     public const string Player2WinsWord = "player2Wins";
     public const string DrawWord = "draw";
-
-    // The clock shows 0 to 60: its texts are made once, so a running clock allocates nothing.
-    private static readonly string[] ClockTexts = [.. Enumerable.Range(0, 61).Select(s => s.ToString(CultureInfo.InvariantCulture))];
 
     /// <summary>The two-player HUD: both scores, the clock and the leave button. Its clock runs only while it shows.</summary>
     public GameObject? mode2PlayerPanel;
@@ -65,7 +61,7 @@ public sealed partial class UIManager
     }
 
     /// <summary>The clock's seconds left.</summary>
-    public void SetTimeTxtMode2Player(int time) => timeMode2PlayerTxt?.Text = ClockTexts[Math.Clamp(time, 0, ClockTexts.Length - 1)];
+    public void SetTimeTxtMode2Player(int time) => SetNumber(timeMode2PlayerTxt, Math.Clamp(time, 0, 60));
 
     /// <summary>Writes one player's points.</summary>
     public void SetScoreTxtPlayer(bool isPlayer1)

@@ -4,6 +4,7 @@ using Quiver.Platform.Scenes;
 using Quiver.Platform.Text;
 using Quiver.Platform.Tweens;
 using Quiver.Platform.UI;
+using static Quiver.Game.Content.Interface.Anchors;
 using static Quiver.Game.Content.Interface.InterfaceKit;
 
 namespace Quiver.Game.Development.Gallery;
@@ -11,8 +12,6 @@ namespace Quiver.Game.Development.Gallery;
 /// <summary>The fill card at the top centre: a horizontal, a vertical and a radial fill, each swinging by tween.</summary>
 public static class GalleryBars
 {
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Center = new(0.5f);
     private static readonly Color Track = Color.FromHex("#3a3a48");
 
     public static void Build(Transform canvas)

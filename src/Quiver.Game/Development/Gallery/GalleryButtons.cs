@@ -2,6 +2,7 @@ using System.Numerics;
 using Quiver.Platform.Scenes;
 using Quiver.Platform.Text;
 using Quiver.Platform.UI;
+using static Quiver.Game.Content.Interface.Anchors;
 using static Quiver.Game.Content.Interface.InterfaceKit;
 
 namespace Quiver.Game.Development.Gallery;
@@ -9,8 +10,6 @@ namespace Quiver.Game.Development.Gallery;
 /// <summary>The buttons card at the left edge: two counting buttons, a locked one and one that opens the dialog.</summary>
 public static class GalleryButtons
 {
-    private static readonly Vector2 TopLeft = new(0f, 1f);
-    private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Size = new(400f, 84f);
 
     public static void Build(Transform canvas, Panel dialog)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quiver.Platform.Scenes;
 using Quiver.Platform.Text;
 using Quiver.Platform.UI.Text;
+using static Quiver.Game.Content.Interface.Anchors;
 using static Quiver.Game.Content.Interface.InterfaceKit;
 
 namespace Quiver.Game.Development.Gallery;
@@ -9,8 +10,6 @@ namespace Quiver.Game.Development.Gallery;
 /// <summary>The texts card at the right edge: the game's three languages, its Chinese literals and colour tags.</summary>
 public static class GalleryLanguages
 {
-    private static readonly Vector2 TopRight = new(1f, 1f);
-    private static readonly Vector2 Top = new(0.5f, 1f);
 
     private static readonly string[] _lines =
     [

@@ -6,6 +6,7 @@ using Quiver.Platform.Scenes;
 using Quiver.Platform.Text;
 using Quiver.Platform.UI;
 using Quiver.Platform.UI.Text;
+using static Quiver.Game.Content.Interface.Anchors;
 using static Quiver.Game.Content.Interface.InterfaceKit;
 
 namespace Quiver.Game.Development.Gallery;
@@ -18,8 +19,6 @@ public static class GalleryStrip
 {
     public const int CardCount = 30;
     public const float Pitch = 240f;
-    private static readonly Vector2 Left = new(0f, 0.5f);
-    private static readonly Vector2 Top = new(0.5f, 1f);
 
     public static ScrollView Build(Transform canvas)
     {

@@ -7,6 +7,7 @@ using Quiver.Platform.Audio;
 using Quiver.Platform.Rendering;
 using Quiver.Platform.Scenes;
 using Quiver.Platform.UI;
+using static Quiver.Game.Content.Interface.Anchors;
 using static Quiver.Game.Content.Interface.InterfaceKit;
 using static Quiver.Game.Content.Interface.Panels.CampaignHudPanel;
 
@@ -31,7 +32,6 @@ public static class BossBanner
     private const string RibbonPath = "Banner/Ribbon";
     private const string TitlePath = "Banner/Ribbon/Title";
 
-    private static readonly Vector2 Center = new(0.5f);
     private static readonly Vector2 RibbonSize = new(1160f, 220f);
     private static readonly Color Band = Color.FromHex("#14101a8c");
 

@@ -7,6 +7,7 @@ using Quiver.Platform.Scenes;
 using Quiver.Platform.Text;
 using Quiver.Platform.UI;
 using Quiver.Platform.UI.Text;
+using static Quiver.Game.Content.Interface.Anchors;
 using static Quiver.Game.Content.Interface.InterfaceKit;
 using static Quiver.Game.Content.Interface.Panels.PackPanelKit;
 using static Quiver.Game.Content.Interface.Panels.ResultPanelKit;
@@ -24,10 +25,6 @@ public static class BossRosterCompletePanel
     public const float SlotPitch = 240f;
     public const float RosterScale = 0.6f;
 
-    private static readonly Vector2 Center = new(0.5f);
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 TopRight = new(1f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Color Slot = Color.FromHex("#f3e3c3");
     private static readonly Color BowSlot = Color.FromHex("#3b3f6b");
 

@@ -6,6 +6,7 @@ using Quiver.Platform.Scenes;
 using Quiver.Platform.Text;
 using Quiver.Platform.UI;
 using Quiver.Platform.UI.Text;
+using static Quiver.Game.Content.Interface.Anchors;
 using static Quiver.Game.Content.Interface.InterfaceKit;
 using static Quiver.Game.Content.Interface.Panels.PackPanelKit;
 using static Quiver.Game.Content.Interface.Panels.ResultPanelKit;
@@ -24,9 +25,6 @@ public static class BossRosterPanel
     public const float EntryPitch = 290f;
     public const float NameSize = 36f;
 
-    private static readonly Vector2 Center = new(0.5f);
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Color Stage = Color.FromHex("#3b3f6b");
     private static readonly Color StampRed = Color.FromHex("#e03131d8");
 

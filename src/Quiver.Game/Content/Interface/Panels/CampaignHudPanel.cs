@@ -6,6 +6,7 @@ using Quiver.Platform.Scenes;
 using Quiver.Platform.Text;
 using Quiver.Platform.UI;
 using Quiver.Platform.UI.Text;
+using static Quiver.Game.Content.Interface.Anchors;
 using static Quiver.Game.Content.Interface.InterfaceKit;
 
 namespace Quiver.Game.Content.Interface.Panels;
@@ -23,10 +24,6 @@ public static class CampaignHudPanel
     public const float BarHeight = 46f;
     public const float LeaveSize = 116f;
 
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 TopRight = new(1f, 1f);
-    private static readonly Vector2 Center = new(0.5f);
-    private static readonly Vector2 Right = new(1f, 0.5f);
     private static readonly Color Track = Color.FromHex("#2b2b36d0");
     private static readonly Color Kill = Color.FromHex("#ff7a3d");
     private static readonly Color Plate = Color.FromHex("#23232bb0");

@@ -8,6 +8,7 @@ using Quiver.Platform.Scenes;
 using Quiver.Platform.Text;
 using Quiver.Platform.UI;
 using Quiver.Platform.UI.Text;
+using static Quiver.Game.Content.Interface.Anchors;
 using static Quiver.Game.Content.Interface.InterfaceKit;
 using static Quiver.Game.Content.Interface.Panels.CampaignHudPanel;
 
@@ -26,9 +27,6 @@ public static class CampaignItemBar
     public static readonly Vector2 StartPosition = new(640f, 118f);
 
     private static readonly Vector2 Size = new(370f, 210f);
-    private static readonly Vector2 Center = new(0.5f);
-    private static readonly Vector2 TopRight = new(1f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Color CountGreen = Color.FromHex("#4fbf5a");
     private static readonly Color PricePlate = Color.FromHex("#23232be6");
 

@@ -8,6 +8,7 @@ using Quiver.Platform.Scenes;
 using Quiver.Platform.Text;
 using Quiver.Platform.UI;
 using Quiver.Platform.UI.Text;
+using static Quiver.Game.Content.Interface.Anchors;
 using static Quiver.Game.Content.Interface.InterfaceKit;
 using static Quiver.Game.Content.Interface.Panels.PackPanelKit;
 using static Quiver.Game.Content.Interface.Panels.ResultPanelKit;
@@ -27,12 +28,6 @@ public static class CoinStorePanel
     /// <summary>The item cards, in list order: heal and shield side by side, one, five and ten at a time.</summary>
     public static readonly (bool IsShield, int Count)[] Offers = [(false, 1), (true, 1), (false, 5), (true, 5), (false, 10), (true, 10)];
 
-    private static readonly Vector2 Center = new(0.5f);
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
-    private static readonly Vector2 Left = new(0f, 0.5f);
-    private static readonly Vector2 TopLeft = new(0f, 1f);
-    private static readonly Vector2 TopRight = new(1f, 1f);
     private static readonly Color Shadow = Color.FromHex("#b9a98f");
     private static readonly Color Well = Color.FromHex("#f3e3c3");
     private static readonly Color Tile = Color.FromHex("#fffaf0");

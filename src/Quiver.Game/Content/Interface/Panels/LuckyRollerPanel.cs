@@ -9,6 +9,7 @@ using Quiver.Platform.Text;
 using Quiver.Platform.Tweens;
 using Quiver.Platform.UI;
 using Quiver.Platform.UI.Text;
+using static Quiver.Game.Content.Interface.Anchors;
 using static Quiver.Game.Content.Interface.InterfaceKit;
 
 namespace Quiver.Game.Content.Interface.Panels;
@@ -34,8 +35,6 @@ public static class LuckyRollerPanel
     private static readonly Vector2 WheelCentre = new(-330f, -30f);
     private static readonly Vector2 ColumnCentre = new(520f, 0f);
     private static readonly Vector2 Middle = new(0.5f);
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Color Socket = Color.FromHex("#5a3210");
 
     /// <summary>

@@ -9,6 +9,7 @@ using Quiver.Platform.Text;
 using Quiver.Platform.Tweens;
 using Quiver.Platform.UI;
 using Quiver.Platform.UI.Text;
+using static Quiver.Game.Content.Interface.Anchors;
 using static Quiver.Game.Content.Interface.InterfaceKit;
 
 namespace Quiver.Game.Content.Interface.Panels;
@@ -35,13 +36,6 @@ public static class MainMenuPanel
     /// <summary>How far the round pack and rate buttons sit from the screen's side.</summary>
     public const float EdgeMargin = 40f;
 
-    private static readonly Vector2 Center = new(0.5f);
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 TopLeft = new(0f, 1f);
-    private static readonly Vector2 TopRight = new(1f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
-    private static readonly Vector2 Left = new(0f, 0.5f);
-    private static readonly Vector2 Right = new(1f, 0.5f);
     private static readonly Color Bar = Color.FromHex("#14142080");
     private static readonly Color Plate = Color.FromHex("#23232bc8");
     private static readonly Color Track = Color.FromHex("#2b2b36e0");
@@ -259,19 +253,19 @@ public static class MainMenuPanel
     /// <summary>Three tiles along the bottom, each a caption over a bar: boss roster (a tap opens the roster), bows, outfits.</summary>
     private static void BuildCollectionBars(Transform menu, UIManager ui)
     {
-        ui.progressBlackListMainPanel = Tile(menu, "Boss Roster", "bossRoster", -TileWidth - 40f, Red);
+        var (roster, rosterFill) = Tile(menu, "Boss Roster", "bossRoster", -TileWidth - 40f, Red);
+        ui.progressBlackListMainPanel = rosterFill;
         // The roster's tile opens the roster panel.
-        var roster = ui.progressBlackListMainPanel.Transform.Parent!.Parent!.GameObject;
-        roster.GetComponent<Image>()!.RaycastTarget = true;
-        var open = roster.AddComponent<Button>();
+        roster.RaycastTarget = true;
+        var open = roster.GameObject.AddComponent<Button>();
         open.OnClick.AddListener(ui.PressedBlackListBtnMainPanel);
-        roster.AddComponent<PressScale>();
+        roster.GameObject.AddComponent<PressScale>();
         ui.blackListBtnMainPanel = open;
-        ui.progressBowStoreMainPanel = Tile(menu, "Bow Collection", "bows", 0f, Gold);
-        ui.progressOutfitMainPanel = Tile(menu, "Outfit Collection", "outfits", TileWidth + 40f, Blue);
+        ui.progressBowStoreMainPanel = Tile(menu, "Bow Collection", "bows", 0f, Gold).Fill;
+        ui.progressOutfitMainPanel = Tile(menu, "Outfit Collection", "outfits", TileWidth + 40f, Blue).Fill;
     }
 
-    private static Image Tile(Transform menu, string name, string word, float x, Color fillColor)
+    private static (Image Tile, Image Fill) Tile(Transform menu, string name, string word, float x, Color fillColor)
     {
         var tile = CampaignHudPanel.Box(name, menu, Bottom, Vector2.Zero, new Vector2(TileWidth, 118f), Plate, 30f, 4f);
         tile.GetComponent<RectTransform>()!.Set(Bottom, Bottom, Bottom, new Vector2(x, 40f), new Vector2(TileWidth, 118f));
@@ -279,9 +273,19 @@ public static class MainMenuPanel
         (label.Font, label.Outline) = (Fonts.Bold, new Outline(3f, Ink));
         LocalizedText.Tag(label, word);
 
-        var track = CampaignHudPanel.Box("Track", tile.Transform, Bottom, new Vector2(0f, 18f), new Vector2(TileWidth - 50f, 36f), Track, 18f, 3f);
-        var fill = Node("Fill", track.Transform, Center, Vector2.Zero, new Vector2(TileWidth - 62f, 24f)).GameObject.AddComponent<Image>();
-        (fill.Color, fill.CornerRadius, fill.FillMethod, fill.FillOrigin, fill.FillAmount, fill.RaycastTarget) = (fillColor, 12f, FillMethod.Horizontal, FillOrigin.Left, 0f, false);
+        return (tile, ProgressBar("Track", tile.Transform, Bottom, new Vector2(0f, 18f), new Vector2(TileWidth - 50f, 36f), 3f, 6f, fillColor));
+    }
+
+    /// <summary>
+    /// A rounded dark track with a fill of <paramref name="fillColor"/> growing from its left, <paramref name="inset"/>
+    /// inside its edge; the menu's bars and the loading bar. Returns the fill, empty.
+    /// </summary>
+    public static Image ProgressBar(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, float border, float inset, Color fillColor)
+    {
+        var track = CampaignHudPanel.Box(name, parent, anchor, position, size, Track, size.Y / 2f, border);
+        var inner = size - new Vector2(2f * inset);
+        var fill = Node("Fill", track.Transform, Center, Vector2.Zero, inner).GameObject.AddComponent<Image>();
+        (fill.Color, fill.CornerRadius, fill.FillMethod, fill.FillOrigin, fill.FillAmount, fill.RaycastTarget) = (fillColor, inner.Y / 2f, FillMethod.Horizontal, FillOrigin.Left, 0f, false);
         return fill;
     }
 

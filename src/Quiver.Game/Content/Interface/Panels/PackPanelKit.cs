@@ -7,6 +7,7 @@ using Quiver.Platform.Scenes;
 using Quiver.Platform.Text;
 using Quiver.Platform.UI;
 using Quiver.Platform.UI.Text;
+using static Quiver.Game.Content.Interface.Anchors;
 using static Quiver.Game.Content.Interface.InterfaceKit;
 using static Quiver.Game.Content.Interface.Panels.ResultPanelKit;
 
@@ -18,7 +19,6 @@ namespace Quiver.Game.Content.Interface.Panels;
 /// </summary>
 public static class PackPanelKit
 {
-    private static readonly Vector2 Center = new(0.5f);
 
     public const float TileSide = 230f;
 

@@ -6,6 +6,7 @@ using Quiver.Platform.Scenes;
 using Quiver.Platform.Text;
 using Quiver.Platform.UI;
 using Quiver.Platform.UI.Text;
+using static Quiver.Game.Content.Interface.Anchors;
 using static Quiver.Game.Content.Interface.InterfaceKit;
 using static Quiver.Game.Content.Interface.Panels.PackPanelKit;
 using static Quiver.Game.Content.Interface.Panels.ResultPanelKit;
@@ -20,10 +21,6 @@ public static class PhotoCardPanel
 {
     public const float FigureHeight = 430f;
 
-    private static readonly Vector2 Center = new(0.5f);
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
-    private static readonly Vector2 Left = new(0f, 0.5f);
     private static readonly Color Sky = Color.FromHex("#8fd3f4");
     private static readonly Color Horizon = Color.FromHex("#e6f7ff");
     private static readonly Color Grass = Color.FromHex("#6cbf5a");

@@ -6,6 +6,7 @@ using Quiver.Platform.Scenes;
 using Quiver.Platform.Text;
 using Quiver.Platform.UI;
 using Quiver.Platform.UI.Text;
+using static Quiver.Game.Content.Interface.Anchors;
 using static Quiver.Game.Content.Interface.InterfaceKit;
 using static Quiver.Game.Content.Interface.Panels.PackPanelKit;
 using static Quiver.Game.Content.Interface.Panels.ResultPanelKit;
@@ -21,7 +22,6 @@ public static class ProfilePanel
     private const float RowTop = 200f;
     private const float RowPitch = 92f;
 
-    private static readonly Vector2 Center = new(0.5f);
     private static readonly Color Row = Color.FromHex("#f3e3c3");
 
     /// <summary>Builds the card, hidden, under <paramref name="canvas"/> and gives its parts to <paramref name="ui"/>.</summary>

@@ -8,6 +8,7 @@ using Quiver.Platform.Text;
 using Quiver.Platform.Tweens;
 using Quiver.Platform.UI;
 using Quiver.Platform.UI.Text;
+using static Quiver.Game.Content.Interface.Anchors;
 using static Quiver.Game.Content.Interface.InterfaceKit;
 
 namespace Quiver.Game.Content.Interface.Panels;
@@ -22,9 +23,6 @@ public static class RevivePanel
     private const float RingWidth = 34f;
     private const float GlowWidth = 22f;
 
-    private static readonly Vector2 Center = new(0.5f);
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Color Track = Color.FromHex("#3a3a48");
     private static readonly Color Muted = Color.FromHex("#6b6470");
     private static readonly Color Glow = Color.FromHex("#ffc42840");

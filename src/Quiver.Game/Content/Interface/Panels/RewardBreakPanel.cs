@@ -6,6 +6,7 @@ using Quiver.Platform.Scenes;
 using Quiver.Platform.Text;
 using Quiver.Platform.UI;
 using Quiver.Platform.UI.Text;
+using static Quiver.Game.Content.Interface.Anchors;
 using static Quiver.Game.Content.Interface.InterfaceKit;
 
 namespace Quiver.Game.Content.Interface.Panels;
@@ -21,9 +22,6 @@ public static class RewardBreakPanel
 
     private const float RingSize = 280f;
 
-    private static readonly Vector2 Center = new(0.5f);
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Color Track = Color.FromHex("#3a3a48");
     private static readonly Color Faint = Color.FromHex("#23232bb0");
     private static readonly Color ToastFill = Color.FromHex("#23232be8");

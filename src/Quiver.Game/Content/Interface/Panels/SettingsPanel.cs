@@ -6,6 +6,7 @@ using Quiver.Platform.Scenes;
 using Quiver.Platform.Text;
 using Quiver.Platform.UI;
 using Quiver.Platform.UI.Text;
+using static Quiver.Game.Content.Interface.Anchors;
 using static Quiver.Game.Content.Interface.InterfaceKit;
 
 namespace Quiver.Game.Content.Interface.Panels;
@@ -20,7 +21,6 @@ public static class SettingsPanel
     private const float RowLabelX = -330f;
     private const float ControlRight = 540f;
 
-    private static readonly Vector2 Center = new(0.5f);
     private static readonly Color Track = Color.FromHex("#3a3a48");
     private static readonly Color Off = Color.FromHex("#9a8f94");
     private static readonly Color Facebook = Color.FromHex("#1877f2");

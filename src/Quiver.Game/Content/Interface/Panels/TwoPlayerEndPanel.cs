@@ -6,6 +6,7 @@ using Quiver.Platform.Scenes;
 using Quiver.Platform.Text;
 using Quiver.Platform.UI;
 using Quiver.Platform.UI.Text;
+using static Quiver.Game.Content.Interface.Anchors;
 using static Quiver.Game.Content.Interface.InterfaceKit;
 using static Quiver.Game.Content.Interface.Panels.ResultPanelKit;
 
@@ -18,8 +19,6 @@ namespace Quiver.Game.Content.Interface.Panels;
 public static class TwoPlayerEndPanel
 {
     private const float ColumnWidth = 320f;
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
 
     public static void Build(Transform canvas, UIManager ui)
     {

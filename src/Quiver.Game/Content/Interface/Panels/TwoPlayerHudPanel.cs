@@ -8,6 +8,7 @@ using Quiver.Platform.Scenes;
 using Quiver.Platform.Text;
 using Quiver.Platform.UI;
 using Quiver.Platform.UI.Text;
+using static Quiver.Game.Content.Interface.Anchors;
 using static Quiver.Game.Content.Interface.InterfaceKit;
 using static Quiver.Game.Content.Interface.Panels.CampaignHudPanel;
 
@@ -27,10 +28,6 @@ public static class TwoPlayerHudPanel
 
     private const float PlateWidth = 300f;
     private const float PlateHeight = 150f;
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 TopLeft = new(0f, 1f);
-    private static readonly Vector2 TopRight = new(1f, 1f);
-    private static readonly Vector2 Center = new(0.5f);
     private static readonly Color Plate = Color.FromHex("#23232bb0");
 
     public static Mode2PlayerController Build(Transform canvas, UIManager ui)

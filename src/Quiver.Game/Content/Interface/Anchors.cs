@@ -1,0 +1,15 @@
+using System.Numerics;
+
+namespace Quiver.Game.Content.Interface;
+
+/// <summary>The points of a parent rectangle that interface pieces are anchored and pivoted at, (0, 0) bottom left.</summary>
+public static class Anchors
+{
+    public static readonly Vector2 Center = new(0.5f);
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+    public static readonly Vector2 Left = new(0f, 0.5f);
+    public static readonly Vector2 Right = new(1f, 0.5f);
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+}
